@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Longbow.Engine;
+
+/// <summary>
+/// Game logic attached to a scene object. The world calls, in this life:
+/// <see cref="Awake"/> once when the object is live (created or loaded, active), even while the behaviour is off;
+/// <see cref="Start"/> once, before the first frame in which it is on and active;
+/// <see cref="Update"/> every frame and <see cref="FixedUpdate"/> every physics step while on and active;
+/// <see cref="OnTriggerEnter"/> when one of the object's own colliders begins to touch another;
+/// <see cref="OnApplicationFocus"/> when the window gains or loses focus;
+/// <see cref="OnDestroy"/> when the object is removed (only if Awake ran).
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool AwakeCalled;
+    internal bool StartCalled;
+    internal bool StartQueued;
+    internal BehaviourKind Kind;
+    Dictionary<string, Action>? _methods;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+
+    protected override void OnEnabledChanged() => World.OnBehaviourEnabledChanged(this);
+
+    // Services, so behaviours read like the game: Time.DeltaTime, Input.GetMouseButton(0), Prefs.GetInt(...)
+    protected GameTime Time => World.Time;
+    protected InputState Input => World.Input;
+    protected PreferenceStore Prefs => World.Prefs;
+    protected Device Device => World.Device;
+    protected DebugLog Log => World.Log;
+    protected GameRandom Random => World.Random;
+    protected SceneManager Scenes => World.Scenes;
+    protected PhysicsWorld Physics => World.Physics;
+    protected ScreenInfo Screen => World.Screen;
+
+    // Object model helpers.
+    protected GameObject? Find(string name) => World.Find(name);
+    protected GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
+    protected T? FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();
+    protected GameObject Instantiate(GameObject original) => World.Instantiate(original);
+    protected GameObject Instantiate(GameObject original, System.Numerics.Vector3 position, System.Numerics.Vector3 euler, Transform? parent = null)
+        => World.Instantiate(original, position, euler, parent);
+    protected GameObject Template(string name) => World.Templates.Get(name);
+    protected void Destroy(GameObject? go, float delay = 0f) => World.Destroy(go, delay);
+    protected void DontDestroyOnLoad(GameObject go) => World.DontDestroyOnLoad(go);
+
+    // Delayed and repeating calls by method name, on game time.
+    public void Invoke(string methodName, float delay) => World.Scheduler.Add(this, methodName, Method(methodName), delay, -1f);
+    public void InvokeRepeating(string methodName, float delay, float interval) => World.Scheduler.Add(this, methodName, Method(methodName), delay, interval);
+    public void CancelInvoke() => World.Scheduler.Cancel(this, null);
+    public void CancelInvoke(string methodName) => World.Scheduler.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => World.Scheduler.IsPending(this, methodName);
+
+    // Timed routines: yield null for one frame, or a WaitForSeconds for game time.
+    public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    public void StopCoroutine(Routine routine) => World.Routines.Stop(routine);
+    public void StopAllCoroutines() => World.Routines.StopAll(this);
+
+    /// <summary>Calls a parameterless method of this behaviour by name; false if it has none.</summary>
+    public bool SendMessageIfPresent(string methodName)
+    {
+        var m = TryMethod(methodName);
+        if (m == null) return false;
+        m();
+        return true;
+    }
+
+    Action Method(string name) => TryMethod(name)
+        ?? throw new MissingMethodException(GetType().Name, name);
+
+    Action? TryMethod(string name)
+    {
+        _methods ??= new Dictionary<string, Action>();
+        if (_methods.TryGetValue(name, out var a)) return a;
+        var mi = FindMethod(GetType(), name);
+        if (mi == null) return null;
+        a = (Action)Delegate.CreateDelegate(typeof(Action), this, mi);
+        _methods[name] = a;
+        return a;
+    }
+
+    static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var mi = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (mi != null && mi.ReturnType == typeof(void)) return mi;
+        }
+        return null;
+    }
+
+    internal void ResetAfterClone()
+    {
+        _methods = null;
+        AwakeCalled = StartCalled = StartQueued = false;
+    }
+}
+
+[Flags]
+internal enum BehaviourKind
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    Trigger = 4,
+    Focus = 8,
+}
+
+internal static class BehaviourKinds
+{
+    static readonly Dictionary<Type, BehaviourKind> Cache = new();
+
+    public static BehaviourKind Of(Type type)
+    {
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(type, out var k)) return k;
+            k = BehaviourKind.None;
+            if (Overrides(type, "Update")) k |= BehaviourKind.Update;
+            if (Overrides(type, "FixedUpdate")) k |= BehaviourKind.FixedUpdate;
+            if (Overrides(type, "OnTriggerEnter")) k |= BehaviourKind.Trigger;
+            if (Overrides(type, "OnApplicationFocus")) k |= BehaviourKind.Focus;
+            Cache[type] = k;
+            return k;
+        }
+    }
+
+    static bool Overrides(Type type, string name)
+    {
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            if (t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Any(m => m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)))
+                return true;
+        return false;
+    }
+}

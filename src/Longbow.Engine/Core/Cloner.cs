@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Longbow.Engine;
+
+/// <summary>
+/// Deep copies of object hierarchies. Component fields that point into the copied hierarchy are pointed at the
+/// copy; fields that point elsewhere (templates, scene objects, sprites) keep their target. Arrays and lists
+/// are always fresh, so a copy never shares a list with its template.
+/// </summary>
+internal static class Cloner
+{
+    sealed class Plan
+    {
+        public FieldInfo[] Fields = Array.Empty<FieldInfo>();
+    }
+
+    static readonly Dictionary<Type, Plan> Plans = new();
+
+    public static GameObject Clone(World world, GameObject source)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(world, source, null, map);
+        FixUp(source, map);
+        return copy;
+    }
+
+    static GameObject CopyTree(World world, GameObject src, Transform? parent, Dictionary<object, object> map)
+    {
+        var dst = new GameObject(world, src.Name, asset: false) { Tag = src.Tag };
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        if (parent != null) dst.transform.SetParent(parent, false);
+        dst.transform.CopyLocalFrom(src.transform);
+        if (!src.ActiveSelf) dst.SetActive(false);
+        foreach (var c in src.Components)
+        {
+            if (c is Transform) continue;
+            var cc = c.ShallowClone();
+            cc.Woken = false;
+            cc.Removed = false;
+            if (cc is Behaviour b) b.ResetAfterClone();
+            map[c] = cc;
+            dst.AddComponentInstance(cc);
+        }
+        foreach (var child in src.transform.Children) CopyTree(world, child.gameObject, dst.transform, map);
+        return dst;
+    }
+
+    static void FixUp(GameObject src, Dictionary<object, object> map)
+    {
+        foreach (var c in src.Components)
+        {
+            if (c is Transform) continue;
+            var cc = (Component)map[c];
+            foreach (var f in PlanFor(c.GetType()).Fields)
+            {
+                var value = f.GetValue(c);
+                if (value != null) f.SetValue(cc, Remap(value, map));
+            }
+            cc.OnCloned(c);
+        }
+        foreach (var child in src.transform.Children) FixUp(child.gameObject, map);
+    }
+
+    static object? Remap(object value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case GameObject or Component:
+                return map.TryGetValue(value, out var m) ? m : value;
+            case Array arr:
+            {
+                var copy = (Array)arr.Clone();
+                if (IsReferenceKind(arr.GetType().GetElementType()!))
+                    for (int i = 0; i < copy.Length; i++)
+                    {
+                        var v = copy.GetValue(i);
+                        if (v != null) copy.SetValue(Remap(v, map), i);
+                    }
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var v in list) copy.Add(v == null ? null : Remap(v, map));
+                return copy;
+            }
+            default:
+                return value;
+        }
+    }
+
+    static bool IsReferenceKind(Type t) => typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t == typeof(object);
+
+    static Plan PlanFor(Type type)
+    {
+        lock (Plans)
+        {
+            if (Plans.TryGetValue(type, out var plan)) return plan;
+            var fields = new List<FieldInfo>();
+            for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (NeedsFixUp(f.FieldType)) fields.Add(f);
+            plan = new Plan { Fields = fields.ToArray() };
+            Plans[type] = plan;
+            return plan;
+        }
+    }
+
+    static bool NeedsFixUp(Type t) =>
+        typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t.IsArray ||
+        (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
+}

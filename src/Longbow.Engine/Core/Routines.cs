@@ -1,0 +1,89 @@
+using System.Collections;
+
+namespace Longbow.Engine;
+
+/// <summary>Wait this many seconds of game time. Safe to cache and yield again.</summary>
+public sealed class WaitForSeconds
+{
+    public readonly float Seconds;
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+}
+
+/// <summary>A running timed routine; it ends with its behaviour or when its object goes inactive.</summary>
+public sealed class Routine
+{
+    internal Behaviour Owner = null!;
+    internal IEnumerator Body = null!;
+    internal double WakeAt;
+    internal long ResumeFrame;
+    internal bool Done;
+    public bool IsDone => Done;
+}
+
+public sealed class RoutineRunner
+{
+    readonly World _world;
+    readonly List<Routine> _running = new(128);
+
+    internal RoutineRunner(World world) => _world = world;
+
+    public int RunningCount => _running.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var r = new Routine { Owner = owner, Body = body };
+        if (owner.IsDestroyed || !owner.gameObject.ActiveInHierarchy) { r.Done = true; return r; }
+        // A routine runs at once up to its first wait, like a plain call.
+        Advance(r);
+        if (!r.Done) _running.Add(r);
+        return r;
+    }
+
+    internal void Stop(Routine r) => r.Done = true;
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var r in _running) if (r.Owner == owner) r.Done = true;
+    }
+
+    internal void StopAllOn(GameObject go)
+    {
+        foreach (var r in _running) if (r.Owner.gameObject == go) r.Done = true;
+    }
+
+    /// <summary>Resumes routines whose wait is over. Nothing resumes while time is stopped.</summary>
+    internal void RunDue()
+    {
+        if (_world.Time.TimeScale == 0f) { Compact(); return; }
+        double now = _world.Time.Now;
+        long frame = _world.Time.FrameCount;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = _running[i];
+            if (r.Done) continue;
+            if (r.Owner.IsDestroyed || !r.Owner.gameObject.ActiveInHierarchy) { r.Done = true; continue; }
+            if (r.WakeAt > now || r.ResumeFrame > frame) continue;
+            Advance(r);
+        }
+        Compact();
+    }
+
+    void Advance(Routine r)
+    {
+        if (!r.Body.MoveNext()) { r.Done = true; return; }
+        switch (r.Body.Current)
+        {
+            case WaitForSeconds w:
+                r.WakeAt = _world.Time.Now + w.Seconds;
+                r.ResumeFrame = _world.Time.FrameCount + 1;
+                break;
+            default:
+                r.WakeAt = 0;
+                r.ResumeFrame = _world.Time.FrameCount + 1;
+                break;
+        }
+    }
+
+    void Compact() => _running.RemoveAll(static r => r.Done);
+}

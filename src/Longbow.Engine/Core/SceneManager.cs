@@ -1,0 +1,67 @@
+namespace Longbow.Engine;
+
+/// <summary>Scenes by name and by index in the scene list. A load happens at the end of the frame.</summary>
+public sealed class SceneManager
+{
+    readonly World _world;
+    readonly List<(string name, Action<World> build)> _scenes = new();
+    readonly Dictionary<string, string> _aliases = new();
+    string? _pending;
+
+    internal SceneManager(World world) => _world = world;
+
+    public string ActiveSceneName { get; private set; } = "";
+    public int ActiveSceneIndex { get; private set; } = -1;
+    public int SceneCount => _scenes.Count;
+    public bool LoadPending => _pending != null;
+
+    /// <summary>Adds a scene to the end of the scene list.</summary>
+    public void Register(string name, Action<World> build) => _scenes.Add((name, build));
+
+    /// <summary>Lets a second name reach the same scene.</summary>
+    public void Alias(string alias, string sceneName) => _aliases[alias] = sceneName;
+
+    public string NameAt(int index) => _scenes[index].name;
+
+    public void LoadScene(string name)
+    {
+        var resolved = Resolve(name);
+        if (IndexOf(resolved) < 0) { _world.Log.Warning($"Scene \"{name}\" is not in the scene list"); return; }
+        _pending = resolved;
+    }
+
+    public void LoadScene(int index)
+    {
+        if (index < 0 || index >= _scenes.Count) { _world.Log.Warning($"No scene at index {index}"); return; }
+        _pending = _scenes[index].name;
+    }
+
+    /// <summary>Unloads the current scene and builds this one now (hosts and tests use it to begin).</summary>
+    public void LoadSceneNow(string name)
+    {
+        LoadScene(name);
+        LoadPendingScene();
+    }
+
+    string Resolve(string name) => _aliases.TryGetValue(name, out var real) ? real : name;
+
+    int IndexOf(string name)
+    {
+        for (int i = 0; i < _scenes.Count; i++) if (_scenes[i].name == name) return i;
+        return -1;
+    }
+
+    internal void LoadPendingScene()
+    {
+        if (_pending == null) return;
+        var name = _pending;
+        _pending = null;
+        int index = IndexOf(name);
+        _world.UnloadSceneObjects();
+        ActiveSceneName = name;
+        ActiveSceneIndex = index;
+        _world.BeginBatch();
+        try { _scenes[index].build(_world); }
+        finally { _world.EndBatch(); }
+    }
+}

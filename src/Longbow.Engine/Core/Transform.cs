@@ -1,0 +1,191 @@
+using System.Numerics;
+
+namespace Longbow.Engine;
+
+/// <summary>
+/// Position, rotation (Euler degrees, z then x then y) and scale of a scene object, relative to its parent.
+/// World values are derived on demand and cached until something up the chain moves.
+/// </summary>
+public sealed class Transform : Component
+{
+    Vector3 _localPosition;
+    Vector3 _localEuler;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
+    Transform? _parent;
+    internal readonly List<Transform> Children = new();
+
+    Matrix4x4 _world = Matrix4x4.Identity;
+    Quaternion _worldRotation = Quaternion.Identity;
+    bool _dirty = true;
+
+    public Transform? Parent => _parent;
+    public int ChildCount => Children.Count;
+    public Transform GetChild(int index) => Children[index];
+
+    /// <summary>First direct child with this name, active or not.</summary>
+    public Transform? Find(string name)
+    {
+        foreach (var c in Children)
+            if (c.gameObject.Name == name) return c;
+        return null;
+    }
+
+    public int GetSiblingIndex() => _parent?.Children.IndexOf(this) ?? 0;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { if (Dead) return; _localPosition = value; MarkDirty(); }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEuler;
+        set { if (Dead) return; _localEuler = value; _localRotation = MathUtil.EulerToQuaternion(value); MarkDirty(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set { if (Dead) return; _localRotation = value; _localEuler = MathUtil.QuaternionToEuler(value); MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { if (Dead) return; _localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return _world.Translation; }
+        set
+        {
+            if (Dead) return;
+            if (_parent == null) { LocalPosition = value; return; }
+            Matrix4x4.Invert(_parent.WorldMatrix, out var inv);
+            LocalPosition = Vector3.Transform(value, inv);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get { Refresh(); return _worldRotation; }
+        set
+        {
+            if (Dead) return;
+            if (_parent == null) { LocalRotation = value; return; }
+            LocalRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value);
+        }
+    }
+
+    /// <summary>World rotation as Euler degrees.</summary>
+    public Vector3 EulerAngles
+    {
+        get => _parent == null ? _localEuler : MathUtil.QuaternionToEuler(Rotation);
+        set
+        {
+            if (Dead) return;
+            if (_parent == null || _parent.IsIdentityRotation()) LocalEulerAngles = value;
+            else Rotation = MathUtil.EulerToQuaternion(value);
+        }
+    }
+
+    /// <summary>Absolute world scale, ignoring skew.</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = _localScale;
+            for (var p = _parent; p != null; p = p._parent) s *= p._localScale;
+            return new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z));
+        }
+    }
+
+    public Matrix4x4 WorldMatrix { get { Refresh(); return _world; } }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    /// <summary>Turns about the object's own z axis.</summary>
+    public void RotateZ(float degrees) => LocalRotation = Quaternion.Normalize(_localRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathUtil.Deg2Rad));
+
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (Dead || parent == _parent) return;
+        if (parent != null && (parent.Dead || parent.IsChildOf(this))) return;
+        Vector3 worldPos = default;
+        Quaternion worldRot = default;
+        Vector3 worldScale = default;
+        if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = LossyScale; }
+        _parent?.Children.Remove(this);
+        _parent = parent;
+        parent?.Children.Add(this);
+        MarkDirty();
+        if (worldPositionStays)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+            if (parent != null)
+            {
+                var ps = parent.LossyScale;
+                LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            }
+            else LocalScale = worldScale;
+        }
+        gameObject.OnParentChanged();
+    }
+
+    static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t._parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    bool IsIdentityRotation()
+    {
+        for (var t = this; t != null; t = t._parent)
+            if (!t._localRotation.IsIdentity) return false;
+        return true;
+    }
+
+    bool Dead => gameObject.IsDestroyed;
+
+    void MarkDirty()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        foreach (var c in Children) c.MarkDirty();
+    }
+
+    void Refresh()
+    {
+        if (!_dirty) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent != null)
+        {
+            _world = local * _parent.WorldMatrix;
+            _worldRotation = _parent.Rotation * _localRotation;
+        }
+        else
+        {
+            _world = local;
+            _worldRotation = _localRotation;
+        }
+        _dirty = false;
+    }
+
+    internal void CopyLocalFrom(Transform src)
+    {
+        _localPosition = src._localPosition;
+        _localEuler = src._localEuler;
+        _localRotation = src._localRotation;
+        _localScale = src._localScale;
+        _dirty = true;
+    }
+}

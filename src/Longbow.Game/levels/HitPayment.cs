@@ -1,0 +1,16 @@
+namespace Longbow.Game;
+
+/// <summary>Coins for a hit go into the battle count and the saved total at once, and the coin label follows.</summary>
+public static class HitPayment
+{
+    public static void Pay(Engine.World world, int coins)
+    {
+        var hc = HandCorrection.instance;
+        if (hc != null) hc.hitcoins += coins;
+        var key = StaticStrings.Instance.totalCoins;
+        int total = world.Prefs.GetInt(key, 0) + coins;
+        world.Prefs.SetInt(key, total);
+        var level = Level1_5.instance;
+        if (level != null && level.no_Coins != null) level.no_Coins.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

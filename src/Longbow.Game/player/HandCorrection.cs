@@ -1,0 +1,46 @@
+using System.Numerics;
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>The bow controller on "Hero": aiming, shooting, the player's health and the battle counters.</summary>
+public class HandCorrection : Behaviour
+{
+    public static HandCorrection? instance;
+
+    // Set by the scene.
+    public bool useHelper = true;
+    public int baseShootPower = 1;
+    public GameObject? arrow;
+    public GameObject? trajectoryHelper;
+    public GameObject? playerTurnPivot;
+    public GameObject? headTurnPivot;
+    public GameObject? playerShootPosition;
+    public GameObject? handArrow;
+    public GameObject? bow;
+    public Image? fillerHealth;
+    public GameObject? body;
+    public Sprite? armour1, armour2;
+    public GameObject? bestscore, healthbar, enemybar, third, sixth;
+    public Transform? initial_Point;
+    public Transform? bow_Center;
+    public GameObject? back_Hand;
+    public float x1 = 0.3f, x2 = 0.7f, y1 = -0.2f, y2 = 0.7f;
+    public float playerHealth;
+
+    // State.
+    public float shootPower;
+    public float healthfiller;
+    public List<GameObject> arrow_Hit = new();
+
+    // Battle counters, read and written by enemies, levels and the results panel.
+    public int enemyCount;
+    public int killedINwave;
+    public int arrows_Used;
+    public int hitcoins;
+    public int ingameHeadshots;
+    public bool bottlersLock;
+    public int dualMonsters;
+    public bool endless;
+    public bool levefailed;
+}

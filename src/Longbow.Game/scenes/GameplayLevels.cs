@@ -1,0 +1,10 @@
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+public static class GameplayLevels
+{
+    public static void Build(GameplayRefs refs)
+    {
+    }
+}

@@ -1,0 +1,10 @@
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+public static class GameplayPanels
+{
+    public static void Build(GameplayRefs refs)
+    {
+    }
+}

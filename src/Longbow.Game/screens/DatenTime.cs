@@ -1,0 +1,7 @@
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+public partial class DatenTime : Behaviour
+{
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using System.Reflection;
+using Longbow.Engine;
+
+namespace Longbow.Game.Tests;
+
+/// <summary>
+/// A headless game for one test: memory store, fixed language and seed, 60 frames a second, faults thrown.
+/// Statics of the game's behaviours are cleared first, so no test sees another test's instance.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public World World { get; }
+    public HeadlessRunner Run { get; }
+    public PreferenceStore Prefs => World.Prefs;
+
+    public TestGame(int seed = 1, SystemLanguage language = SystemLanguage.English, Action<PreferenceStore>? store = null)
+    {
+        ResetStatics();
+        World = new World(new PreferenceStore(new MemoryPreferenceBackend()), new Device(language), seed: seed)
+        {
+            RethrowFaults = true,
+        };
+        World.Device.Reachability = () => NetworkReachability.ReachableViaLocalAreaNetwork;
+        World.Screen.Width = 1920;
+        World.Screen.Height = 1080;
+        store?.Invoke(World.Prefs);
+        GameSetup.Install(World);
+        Run = new HeadlessRunner(World);
+    }
+
+    public void Load(string scene) => World.Scenes.LoadSceneNow(scene);
+
+    /// <summary>Stores the level, loads the gameplay scene and runs its first frame.</summary>
+    public void StartLevel(int level)
+    {
+        Prefs.SetInt("lvlNumber", level);
+        Load(GameplayScene.Name);
+        Run.Frame();
+    }
+
+    public GameObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object \"{name}\"");
+
+    public Vector2 Screen(Vector3 world) => Run.ToScreen(world);
+
+    /// <summary>Clears every static field of the game's behaviour classes (their single instances and flags).</summary>
+    public static void ResetStatics()
+    {
+        foreach (var t in typeof(GameSetup).Assembly.GetTypes())
+        {
+            if (!typeof(Behaviour).IsAssignableFrom(t)) continue;
+            foreach (var f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                if (!f.IsInitOnly && !f.IsLiteral) f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+        }
+    }
+
+    public void Dispose() => World.Prefs.Dispose();
+}
