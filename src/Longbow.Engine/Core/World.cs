@@ -17,7 +17,7 @@ namespace Longbow.Engine;
 ///  8. a requested scene load.
 /// Objects created during a frame get their first-frame step in the next frame.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     public GameTime Time { get; } = new();
     public InputState Input { get; }

@@ -4,7 +4,7 @@ using Longbow.Engine;
 namespace Longbow.Game;
 
 /// <summary>The bow controller on "Hero": aiming, shooting, the player's health and the battle counters.</summary>
-public class HandCorrection : Behaviour
+public partial class HandCorrection : Behaviour
 {
     public static HandCorrection? instance;
 
