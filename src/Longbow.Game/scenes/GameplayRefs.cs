@@ -21,4 +21,8 @@ public sealed class GameplayRefs
     public Image? CompletionBar;
     public Image? HealthFill;
     public GameObject? PauseButton;
+    /// <summary>The aiming hint of the first levels (text and hand), built with the panels.</summary>
+    public GameObject? Tutorial;
+    /// <summary>The hint's hand picture, which the opening levels point at each new enemy.</summary>
+    public GameObject? TutorialHand;
 }
