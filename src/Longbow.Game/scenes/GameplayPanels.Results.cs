@@ -7,7 +7,7 @@ public static partial class GameplayPanels
 {
     const float ButtonRowY = -345f;
 
-    /// <summary>The results board pops up as one piece (<c>EndPopup</c>), fading in; its outcome groups are chosen first.</summary>
+    /// <summary>The results board pops up as one piece (<c>EndPopup</c>) after its outcome group has been chosen.</summary>
     static void BuildResults(GameplayRefs refs, SetLevels controls)
     {
         var world = refs.World;
@@ -20,8 +20,6 @@ public static partial class GameplayPanels
         results.small_Star = world.Assets.Sprite(Sprites.StarSmall);
 
         var popup = Element(refs.Canvas, "EndPopup", 0, 0, 1920, 1080);
-        popup.AddComponent<CanvasGroup>().Alpha = 0f;
-        popup.AddComponent<EndGame>();
         Picture(popup, "Dim", Sprites.White, 0, 0, 1920, 1080, new Color(0.05f, 0.03f, 0.02f, 0.62f));
         Picture(popup, "Board", Sprites.Panel, 0, -40, 1040, 900);
         var header = Picture(popup, "TopHedge", Sprites.HeaderCompleted, 0, 390, 820, 210);
