@@ -33,6 +33,7 @@ public static partial class GameplayPanels
         box.RaycastTarget = false;
         var text = Caption(box.gameObject, "TutorialText", "", 0, 0, 920, 170, 48, Cream);
         text.Wrap = true;
+        text.FontStyle = FontStyle.Normal;
         var hand = Picture(tutorial, "TutorialHand", Sprites.Hand, 0, 0, 150, 150);
         hand.RaycastTarget = false;
         var hint = tutorial.AddComponent<Tutorialscript>();
