@@ -7,7 +7,7 @@ namespace Longbow.Game;
 public static class EnemyTemplates
 {
     /// <summary>The archer's arrow weighs this up to level 20 (heavier arrows fly slower and shorter).</summary>
-    public const float ArrowMass = 1.0f;
+    public const float ArrowMass = 1.5f;
 
     public static void Register(World world)
     {
