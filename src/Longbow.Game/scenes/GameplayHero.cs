@@ -57,7 +57,7 @@ public static class HeroBuilder
         var handArrow = bowFrame.CreateChild("HandArrow", StringRest + new Vector3(2.9f, 0.29f, 0));
         Sprite(handArrow, a.Sprite("HandArrow"), 12);
         handArrow.SetActive(false);
-        var shootFrom = bowFrame.CreateChild("ShootPosition", StringRest + new Vector3(2.9f - 1.1f, 0.29f, 0));
+        var shootFrom = bowFrame.CreateChild("ShootPosition", StringRest + new Vector3(2.45f, 0.29f, 0));
         var arm = turn.CreateChild("FrontArm", new Vector3(0.1f, 0.1f, 0));
         Sprite(arm, a.Sprite("HeroArm"), 11);
 

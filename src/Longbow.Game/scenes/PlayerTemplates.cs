@@ -12,12 +12,13 @@ public static class PlayerTemplates
     /// <summary>Local scale of each bow's dressing; bow 0 keeps the scene's own scale.</summary>
     static readonly float[] BowScale = { 1f, 0.21f, 0.21f, 0.21f, 0.21f, 0.21f, 0.21f, 0.275f, 0.25f, 0.25f };
 
-    // Arrow and helper-dot bodies. An impulse of (power + 1) / 65 along a direction at most ~1 long gives a
-    // full-power arrow about 1.24 units of momentum; at mass 0.078 that is ~16 units/s, the launch speed
-    // the dotted preview draws at full power, so the dots and the arrow start on the same curve. Drag stays
-    // 0 so the flight is the preview's drag-free parabola; at 16 units/s and 45 degrees it carries ~26
-    // units, enough to reach the right edge from the archer, and a weak drag drops short.
-    public const float ArrowMass = 0.078f;
+    // Arrow and helper-dot bodies. The dotted preview launches at 16 units/s from an aim of 1.6 on; a shot
+    // at the usual 70 power (the 10–50 degree band takes 10 off) is an impulse of about 1.09, plus the push of
+    // the release, 10 × 0.02 along x. At mass 0.072 that is 15–17 units/s between 20 and 45 degrees, so the
+    // arrow leaves on the dots' curve (measured: within 0.2–0.7 units over the row). No drag, so the flight
+    // stays the preview's parabola: full power carries to x ≈ 14 at 20 degrees and far past the right edge
+    // at 35–45, while a drag of 1.3 lands short of the middle of the field.
+    public const float ArrowMass = 0.072f;
     public const float ArrowDrag = 0f;
 
     public static void Register(World world)
