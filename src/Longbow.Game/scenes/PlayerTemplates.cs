@@ -130,19 +130,23 @@ public static class PlayerTemplates
         a.AddSprite("HeroShadow", 1.8f, 0.35f);
         a.AddSprite("HeroFallen", 3.2f, 1.1f);
         for (int i = 0; i < BowScale.Length; i++)
-            a.AddSprite(i.ToString(System.Globalization.CultureInfo.InvariantCulture), BowWorldSize.X / BowFrameScale / BowScale[i], BowWorldSize.Y / BowFrameScale / BowScale[i]);
+        {
+            float k = BowFrameScale * BowHolderScale * BowScale[i];
+            a.AddSprite(i.ToString(System.Globalization.CultureInfo.InvariantCulture), BowWorldSize.X / k, BowWorldSize.Y / k);
+        }
         // The nocked arrow's pivot is near its tail, so it sits on the string.
         a.AddSprite("HandArrow", 1.8f / BowFrameScale, 0.2f / BowFrameScale, 0.8f, 0.5f);
         a.AddSprite("Arrow", 1.8f, 0.2f);
         a.AddSprite("TrajectoryDot", 0.2f, 0.2f);
         a.AddSprite("HelperDot", 0.22f, 0.22f);
         a.AddSprite("BloodSpill", 0.9f, 0.9f);
-        // Effects ride on the arrow shaft.
-        a.AddSprite("FireArrow", 1.2f, 0.6f);
-        a.AddSprite("IceArrow", 1.2f, 0.5f);
-        a.AddSprite("DemonKingArrow", 1.2f, 0.6f);
-        a.AddSprite("PoisionArrow", 1.2f, 0.5f);
-        a.AddSprite("DoubleFireArrow", 1.4f, 0.7f);
+        // Effects ride on the arrow: their copies sit 0.5 below it (and 0.35 ahead for most), so the pivots
+        // put the picture back on the shaft.
+        ArrowEffect(a, "FireArrow", 1.2f, 0.6f, 0f);
+        ArrowEffect(a, "IceArrow", 1.2f, 0.5f, 0.35f);
+        ArrowEffect(a, "DemonKingArrow", 1.2f, 0.6f, 0.35f);
+        ArrowEffect(a, "PoisionArrow", 1.2f, 0.5f, 0.35f);
+        ArrowEffect(a, "DoubleFireArrow", 1.4f, 0.7f, 0.35f);
         a.AddSprite("PoisionSpill", 0.6f, 0.6f);
         // On the enemy.
         a.AddSprite("EnemyFire", 1.6f, 2.6f);
@@ -152,6 +156,10 @@ public static class PlayerTemplates
         a.AddSprite("EnemyPoison", 1.6f, 2.4f);
     }
 
+    static void ArrowEffect(AssetLibrary a, string name, float w, float h, float ahead) =>
+        a.AddSprite(name, w, h, 0.5f + ahead / w, 0.5f - 0.5f / h);
+
     /// <summary>The scale of the frame the bow, string and nocked arrow hang in (see <see cref="GameplayWorld"/>).</summary>
     public const float BowFrameScale = 0.5f;
+    public const float BowHolderScale = 2f;
 }
