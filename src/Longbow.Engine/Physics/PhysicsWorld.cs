@@ -204,5 +204,12 @@ public sealed class PhysicsWorld
         }
     }
 
-    static bool Live(Collider c) => c.Enabled && !c.IsDestroyed && !c.gameObject.IsPendingDestroy && c.gameObject.ActiveInHierarchy;
+    static bool Live(Collider c)
+    {
+        if (!c.Enabled || c.IsDestroyed || !c.gameObject.ActiveInHierarchy) return false;
+        // A collider goes with any object above it that is being removed this frame.
+        for (var t = c.transform; t != null; t = t.Parent)
+            if (t.gameObject.IsPendingDestroy) return false;
+        return true;
+    }
 }
