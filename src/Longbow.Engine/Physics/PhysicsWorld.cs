@@ -227,8 +227,9 @@ public sealed class PhysicsWorld
     void Send(Collider self, Collider other)
     {
         _handlers.Clear();
-        foreach (var comp in self.gameObject.Components)
-            if (comp is Behaviour b && (b.Kind & BehaviourKind.Trigger) != 0 && b.StartCalled && b.IsActiveAndEnabled)
+        var comps = self.gameObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && (b.Kind & BehaviourKind.Trigger) != 0 && b.StartCalled && b.IsActiveAndEnabled)
                 _handlers.Add(b);
         for (int i = 0; i < _handlers.Count; i++)
         {
