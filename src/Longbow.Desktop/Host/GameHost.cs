@@ -106,6 +106,7 @@ public sealed class GameHost : IDisposable
             mark = now;
             if (last) break;
         }
+        _world.Log.Info($"{FramesDrawn} frames drawn, {_text?.Built ?? 0} caption textures made");
     }
 
     void ReadWindow()
