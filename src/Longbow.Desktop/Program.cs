@@ -1,10 +1,57 @@
+using System.Diagnostics;
+using Longbow.Desktop.Host;
+using Longbow.Engine;
+using Longbow.Game;
+
 namespace Longbow.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Longbow: the desktop host is not built yet.");
+        var since = Stopwatch.StartNew();
+        var (options, error) = CommandLine.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        // A scene name is checked before anything is opened, so a typo touches no saved data.
+        if (options.Scene != null && !SceneList.Names().Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"Longbow: no scene named {options.Scene} (scenes: {string.Join(", ", SceneList.Names())})");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        return Run(options, since);
+    }
+
+    static int Run(Options options, Stopwatch since)
+    {
+        var dir = options.DataDir ?? DataPaths.DefaultDirectory();
+        using var log = new DebugLog(toStderr: true);
+        log.OpenFile(DataPaths.LogFile(dir));
+        using var prefs = new PreferenceStore(new SqlitePreferenceBackend(DataPaths.StoreFile(dir), log));
+        var device = new Device(options.Lang != null ? Device.LanguageOf(options.Lang) : null);
+        var world = new World(prefs, device, log, options.Seed);
+        using var host = new GameHost(options, world, since);
+        try
+        {
+            host.OpenWindow();
+            host.OpenSound(Sound.ClipTable.Build());
+            SceneList.Install(world);
+            host.DrawArt();
+            if (options.Level is int level) prefs.SetInt(StaticStrings.Instance.levelNumber, level);
+            host.LoadFirstScene(options.Scene ?? world.Scenes.NameAt(0));
+            host.Run();
+        }
+        catch (Exception e)
+        {
+            log.Error($"Longbow stopped: {e}");
+            return 1;
+        }
         return 0;
     }
 }

@@ -7,7 +7,7 @@ namespace Longbow.Engine;
 /// arrow cannot pass through a thin target unseen. A contact is reported once, when two colliders that are on
 /// and active begin to touch and at least one moves with a rigid body; it goes to the behaviours on each
 /// collider's own object, earliest touch first, then by creation order. A contact whose collider was switched
-/// off or removed by an earlier contact of the same step is dropped.
+/// off or removed by an earlier contact of the same step is dropped; both sides of one contact are always told.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -181,8 +181,9 @@ public sealed class PhysicsWorld
         {
             var c = _contacts[i];
             if (!Live(c.A) || !Live(c.B)) continue;
+            // Both sides of one contact hear of it, even if the first switches a collider off (an arrow that
+            // sticks in a target still tells its own behaviour what it struck).
             Send(c.A, c.B);
-            if (!Live(c.A) || !Live(c.B)) continue;
             Send(c.B, c.A);
         }
         _contacts.Clear();
@@ -203,5 +204,12 @@ public sealed class PhysicsWorld
         }
     }
 
-    static bool Live(Collider c) => c.Enabled && !c.IsDestroyed && !c.gameObject.IsPendingDestroy && c.gameObject.ActiveInHierarchy;
+    static bool Live(Collider c)
+    {
+        if (!c.Enabled || c.IsDestroyed || !c.gameObject.ActiveInHierarchy) return false;
+        // A collider goes with any object above it that is being removed this frame.
+        for (var t = c.transform; t != null; t = t.Parent)
+            if (t.gameObject.IsPendingDestroy) return false;
+        return true;
+    }
 }

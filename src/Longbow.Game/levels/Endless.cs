@@ -4,4 +4,8 @@ namespace Longbow.Game;
 
 public partial class Endless : Behaviour
 {
+    public static Endless? instance;
+
+    /// <summary>Enemies spawned in this run; the results panel pays one coin each.</summary>
+    public int playercount;
 }

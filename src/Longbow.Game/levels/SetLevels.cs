@@ -1,7 +1,135 @@
+using System.Globalization;
 using Longbow.Engine;
 
 namespace Longbow.Game;
 
+/// <summary>
+/// The gameplay scene's controller: picks the level script by level number, shows the aiming hint on the first
+/// levels and carries the handlers of the in-level and results buttons.
+/// </summary>
 public partial class SetLevels : Behaviour
 {
+    public int level_Number;
+
+    // Set by the scene.
+    public GameObject? pausePanel;
+    public GameObject? Tutorial;
+    public Label? bestscoreText, pauseText, upgradeText;
+
+    const int EndlessLevel = 110;
+
+    // The level scripts by their first level; looked up by class name on "LevelMaanger", so a script that is not
+    // on the scene is simply not there to enable.
+    static readonly (int first, string script)[] LevelScripts =
+    {
+        (1, "Level1_5"), (11, "Level11_20"), (21, "Level21_40"), (41, "Level41_60"), (61, "Level61_80"), (81, "Level81_100"),
+    };
+
+    protected override void Awake()
+    {
+        if (bestscoreText != null) bestscoreText.Text = getBestScoreText();
+        if (pauseText != null) pauseText.Text = getPauseText();
+        if (upgradeText != null) upgradeText.Text = getupgradeText();
+    }
+
+    protected override void Start()
+    {
+        var keys = StaticStrings.Instance;
+        Time.TimeScale = 1f;
+        if (Prefs.GetInt(keys.levelNumber, 0) == EndlessLevel)
+        {
+            EnableOnLevelManager(nameof(Endless));
+            return;
+        }
+        level_Number = Prefs.GetInt(keys.levelNumber, 1);
+        Tutorial?.SetActive(level_Number < 4);
+        var script = ScriptFor(level_Number);
+        if (script != null) EnableOnLevelManager(script);
+    }
+
+    /// <summary>The level script that runs level <paramref name="level"/>, or null past the campaign.</summary>
+    public static string? ScriptFor(int level)
+    {
+        if (level < 1 || level > 100) return null;
+        string? chosen = null;
+        foreach (var (first, script) in LevelScripts)
+            if (level >= first) chosen = script;
+        return chosen;
+    }
+
+    void EnableOnLevelManager(string className)
+    {
+        var manager = Find("LevelMaanger");
+        if (manager == null) return;
+        foreach (var c in manager.Components)
+            if (c is Behaviour b && b.GetType().Name == className) { b.Enabled = true; return; }
+    }
+
+    public void pause()
+    {
+        ButtonSound();
+        pausePanel?.SetActive(true);
+        Time.TimeScale = 0f;
+        Tutorial?.SetActive(false);
+    }
+
+    public void resume()
+    {
+        ButtonSound();
+        Time.TimeScale = 1f;
+        if (ShowsTutorial()) Tutorial?.SetActive(true);
+        pausePanel?.SetActive(false);
+    }
+
+    // The start step shows the hint on campaign levels 1 to 3 only; endless leaves level_Number unset.
+    bool ShowsTutorial() => Prefs.GetInt(StaticStrings.Instance.levelNumber, 0) != EndlessLevel && level_Number < 4;
+
+    public void reset_Level()
+    {
+        LevelEvent("Level " + Str(level_Number) + " Restart", "Level Restart", level_Number);
+        ButtonSound();
+        Scenes.LoadScene("GameplayLevel");
+    }
+
+    public void Next_Level()
+    {
+        var keys = StaticStrings.Instance;
+        ButtonSound();
+        int next = Prefs.GetInt(keys.levelNumber, 1) + 1;
+        Prefs.SetInt(keys.levelNumber, next);
+        LevelEvent("Level " + Str(next) + " Started", "Level Started", next);
+        Scenes.LoadScene("GameplayLevel");
+    }
+
+    public void Map_Load()
+    {
+        ButtonSound();
+        Scenes.LoadScene("LevelSelection");
+    }
+
+    public void home()
+    {
+        ButtonSound();
+        Scenes.LoadScene("Mainscene");
+    }
+
+    public void shop()
+    {
+        ButtonSound();
+        var launch = AdLaunchScript.Living(World);
+        if (launch != null) launch.openshop = true;
+        Scenes.LoadScene("Mainscene");
+    }
+
+    public void buttonSound() { }
+
+    void ButtonSound() => AudioManager.instance?.playButtonSounds();
+
+    void LevelEvent(string name, string parameter, int n)
+    {
+        World.Analytics.CustomEvent(name, new Dictionary<string, int> { [parameter] = n });
+        Log.Warning(name);
+    }
+
+    static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longbow.Engine;
 
 namespace Longbow.Game;
@@ -5,4 +6,57 @@ namespace Longbow.Game;
 // What hurts the player's body: enemy projectiles by tag.
 public partial class HandCorrection
 {
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var thing = other.gameObject;
+        switch (thing.Tag)
+        {
+            case "Enemy":
+                // Enemy bodies carry this tag too; only a flying arrow sticks.
+                if (thing.GetComponent<EnemyArrow>() == null) return;
+                playerHealth -= 10;
+                AudioManager.instance?.playerdie(41);
+                StickEnemyArrow(thing);
+                break;
+            case "EnemyBottle":
+                playerHealth -= 50;
+                AudioManager.instance?.playerdie(41);
+                AudioManager.instance?.blasts(10);
+                ProjectileImpact.BurstBottle(thing, 1f);
+                break;
+            case "Fireball":
+                playerHealth -= 100;
+                AudioManager.instance?.playerdie(41);
+                AudioManager.instance?.blasts(10);
+                AudioManager.instance?.burning(16);
+                ProjectileImpact.BurstRock(thing);
+                break;
+            case "DeathBall":
+                if (ProjectileImpact.EarlyLevel(World)) playerHealth -= 10;
+                else playerHealth = 0;
+                AudioManager.instance?.playerdie(41);
+                AudioManager.instance?.blasts(8);
+                ProjectileImpact.BurstDeathBall(thing);
+                break;
+        }
+    }
+
+    void StickEnemyArrow(GameObject enemyArrow)
+    {
+        arrow_Hit.Add(enemyArrow);
+        var blood = World.Templates.TryGet("BloodSpill");
+        if (blood != null)
+        {
+            var at = enemyArrow.transform;
+            World.Destroy(World.Instantiate(blood, at.Position, at.EulerAngles, transform), 0.1f);
+        }
+        var box = enemyArrow.GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = false;
+        ProjectileImpact.MakeKinematic(enemyArrow);
+        var flight = enemyArrow.GetComponent<EnemyArrow>();
+        if (flight != null) flight.Enabled = false;
+        enemyArrow.transform.EulerAngles = new Vector3(0, 0, 180);
+        var trail = enemyArrow.GetComponent<TrailRenderer>();
+        if (trail != null) trail.Enabled = false;
+    }
 }

@@ -30,8 +30,24 @@ public partial class HandCorrection : Behaviour
 
     // State.
     public float shootPower;
+    Vector2 icp;
+    float inputPosX, inputPosY;
+    Vector2 inputDirection;
+    float distanceFromFirstClick;
+    float shootDirection;
+    Vector3 shootDirectionVector;
     public float healthfiller;
+    float helperShowDelay = 0.2f;
+    float helperShowTimer;
+    bool helperDelayIsDone;
+    float helperCreationDelay = 1f;
+    int shootpowerMultiplier = 65;
+    Vector2 velocity, oneFrameAgo;
+    float distance;
+    Vector3 fullPower_HandPos;
     public List<GameObject> arrow_Hit = new();
+    bool deathLock;
+    int val2;
 
     // Battle counters, read and written by enemies, levels and the results panel.
     public int enemyCount;

@@ -1,10 +1,77 @@
+using System.Numerics;
 using Longbow.Engine;
 
 namespace Longbow.Game;
 
+/// <summary>The enemy templates: three throwers, three walkers and the things they throw.</summary>
 public static class EnemyTemplates
 {
+    /// <summary>The archer's arrow weighs this up to level 20 (heavier arrows fly slower and shorter).</summary>
+    public const float ArrowMass = 1.5f;
+
     public static void Register(World world)
     {
+        EnemyFigures.RegisterSprites(world);
+        EnemyProjectiles.Register(world);
+        var t = world.Templates;
+        t.Define("ArrowMan", root => Thrower<ArrowMan_Enemy>(world, root, EnemyFigures.Archer, EnemyProjectiles.Arrow));
+        t.Define("BottleMan", root => Thrower<BottleMan>(world, root, EnemyFigures.BottleMan, EnemyProjectiles.Bottle));
+        t.Define("Monk", root => Thrower<Monk>(world, root, EnemyFigures.Monk, EnemyProjectiles.Rock));
+        t.Define("AxeMan", root => Walker(world, root, EnemyFigures.AxeMan, "Enemy"));
+        t.Define("SpearMan", root => Walker(world, root, EnemyFigures.SpearMan, "SpearMan"));
+        t.Define("GroundedLady", root => { Walker(world, root, EnemyFigures.Lady, "Enemy"); Shield(world, root); });
+    }
+
+    /// <summary>Where a thrower's projectiles appear: in front of its hands, clear of its own colliders.</summary>
+    public static readonly Vector3 ShootPoint = new(-0.85f, 0.3f, 0);
+
+    static void Thrower<T>(World world, GameObject root, EnemyFigures.Kind kind, string projectile) where T : Thrower, new()
+    {
+        Body(world, root, kind, "Enemy");
+        var anim = root.AddComponent<Animator>();
+        anim.Controller = EnemyClips.Thrower(kind);
+        var shoot = root.CreateChild("playerShootPosition", ShootPoint);
+        var thrower = root.AddComponent<T>();
+        thrower.enemy_Arrow = world.Templates.Get(projectile);
+        thrower.playerShootPosition = shoot;
+        root.AddComponent<HitFlinch>();
+    }
+
+    static void Walker(World world, GameObject root, EnemyFigures.Kind kind, string tag)
+    {
+        Body(world, root, kind, tag);
+        var anim = root.AddComponent<Animator>();
+        anim.Controller = EnemyClips.Walker(kind);
+        var g = root.AddComponent<GroundedPlayers>();
+        g.awayDistance = 0f;
+        root.AddComponent<HitFlinch>();
+    }
+
+    /// <summary>Body trigger, the figure, the "Head" with its health, and the bow effects' children.</summary>
+    static void Body(World world, GameObject root, EnemyFigures.Kind kind, string tag)
+    {
+        root.Tag = tag;
+        var (centre, size) = EnemyFigures.BodyBox(kind);
+        var body = root.AddComponent<BoxCollider>();
+        body.Center = centre;
+        body.Size = size;
+        EnemyFigures.Build(world, root, kind);
+        var head = root.CreateChild("Head", EnemyFigures.HeadCentre(kind));
+        head.Tag = tag;
+        head.AddComponent<BoxCollider>().Size = EnemyFigures.HeadBox(kind);
+        head.AddComponent<HeadHit>();
+        // The bow effects are drawn for a figure about three units tall.
+        PlayerTemplates.AddBowEffectChildren(root, 0.9f * kind.Height);
+    }
+
+    static void Shield(World world, GameObject root)
+    {
+        var shield = root.CreateChild("Shield", new Vector3(-0.5f, -0.55f, 0));
+        shield.Tag = "Enemy";
+        shield.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 1.15f, 0.5f);
+        var sr = shield.AddComponent<SpriteRenderer>();
+        sr.Sprite = world.Assets.Sprite("LadyShield");
+        sr.SortingOrder = 9;
+        shield.AddComponent<ShieldHit>();
     }
 }

@@ -1,10 +1,123 @@
+using System.Numerics;
 using Longbow.Engine;
 
 namespace Longbow.Game;
 
+/// <summary>
+/// The in-level display on "Canvas" (1920 × 1080 reference pixels, origin at the centre): health at the top
+/// left, the level bar in the middle, coins and the best score at the right, the pause button in the corner.
+/// Child 3 is the best-score group, which the endless mode hides.
+/// </summary>
 public static class GameplayHud
 {
     public static void Build(GameplayRefs refs)
     {
+        var world = refs.World;
+        var canvas = world.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        refs.Canvas = canvas;
+
+        BuildHealth(refs, canvas);
+        BuildBar(refs, canvas);
+        BuildCoins(refs, canvas);
+        BuildBestScore(refs, canvas);
+        BuildPause(refs, canvas);
+    }
+
+    static void BuildHealth(GameplayRefs refs, GameObject canvas)
+    {
+        var a = refs.World.Assets;
+        var group = Element(canvas, "PlayerHealth", new Vector3(-640, 470, 0), new Vector2(520, 76));
+        Picture(group, "HealthFrame", a.Sprite("HealthFrame"), Vector3.Zero, new Vector2(520, 76));
+        var fill = Picture(group, "Filler", a.Sprite("HealthFill"), new Vector3(28, 0, 0), new Vector2(420, 40));
+        fill.Fill = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        Picture(group, "Heart", a.Sprite("HeartIcon"), new Vector3(-230, 0, 0), new Vector2(88, 80));
+        refs.HealthFill = fill;
+        refs.HandCorrection.fillerHealth = fill;
+        refs.HandCorrection.healthbar = group;
+    }
+
+    static void BuildBar(GameplayRefs refs, GameObject canvas)
+    {
+        var a = refs.World.Assets;
+        var group = Element(canvas, "Bar", new Vector3(0, 480, 0), new Vector2(560, 56));
+        var back = Picture(group, "BarFrame", a.Sprite("BarFrame"), Vector3.Zero, new Vector2(560, 56));
+        back.RaycastTarget = false;
+        var fill = group.AddComponent<Image>();
+        fill.Sprite = a.Sprite("BarFill");
+        fill.Fill = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        refs.CompletionBar = fill;
+        refs.HandCorrection.enemybar = group;
+    }
+
+    static void BuildCoins(GameplayRefs refs, GameObject canvas)
+    {
+        var a = refs.World.Assets;
+        var group = Element(canvas, "PresentCoins", new Vector3(520, 478, 0), new Vector2(260, 76));
+        Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 76));
+        Picture(group, "Coin", a.Sprite("CoinIcon"), new Vector3(-100, 0, 0), new Vector2(72, 72));
+        refs.CoinsLabel = Text(group, "Coins", new Vector3(26, 0, 0), new Vector2(180, 70), "0", new Color(1f, 0.86f, 0.35f));
+    }
+
+    static void BuildBestScore(GameplayRefs refs, GameObject canvas)
+    {
+        var a = refs.World.Assets;
+        var group = Element(canvas, "BestScore", new Vector3(520, 390, 0), new Vector2(260, 64));
+        Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 64));
+        Picture(group, "Trophy", a.Sprite("TrophyIcon"), new Vector3(-100, 0, 0), new Vector2(58, 58));
+        refs.BestScoreLabel = Text(group, "Score", new Vector3(26, 0, 0), new Vector2(180, 60), "0", Color.White);
+        refs.HandCorrection.bestscore = group;
+    }
+
+    static void BuildPause(GameplayRefs refs, GameObject canvas)
+    {
+        var go = Element(canvas, "PauseButton", new Vector3(860, 460, 0), new Vector2(120, 120));
+        var img = go.AddComponent<Image>();
+        img.Sprite = refs.World.Assets.Sprite("PauseIcon");
+        go.AddComponent<Button>();
+        refs.PauseButton = go;
+    }
+
+    static GameObject Element(GameObject parent, string name, Vector3 at, Vector2 size)
+    {
+        var go = parent.CreateChild(name, at);
+        go.AddComponent<RectTransform>().Size = size;
+        return go;
+    }
+
+    static Image Picture(GameObject parent, string name, Sprite sprite, Vector3 at, Vector2 size)
+    {
+        var img = Element(parent, name, at, size).AddComponent<Image>();
+        img.Sprite = sprite;
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    static Label Text(GameObject parent, string name, Vector3 at, Vector2 size, string text, Color color)
+    {
+        var label = Element(parent, name, at, size).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = 48;
+        label.FontStyle = FontStyle.Bold;
+        label.Color = color;
+        label.Align = TextAlign.Left;
+        return label;
+    }
+
+    public static void RegisterSprites(AssetLibrary a)
+    {
+        // Interface pictures are sized in canvas pixels.
+        a.AddSprite("HealthFrame", 520, 76);
+        a.AddSprite("HealthFill", 420, 40);
+        a.AddSprite("HeartIcon", 88, 80);
+        a.AddSprite("BarFrame", 560, 56);
+        a.AddSprite("BarFill", 560, 56);
+        a.AddSprite("HudPlate", 260, 76);
+        a.AddSprite("CoinIcon", 72, 72);
+        a.AddSprite("TrophyIcon", 58, 58);
+        a.AddSprite("PauseIcon", 120, 120);
     }
 }

@@ -1,10 +1,91 @@
+using System.Numerics;
 using Longbow.Engine;
 
 namespace Longbow.Game;
 
+/// <summary>
+/// The battlefield of "GameplayLevel": camera, background, the archer at the left with his bow, and the
+/// containers the shots, dots and ghosts use. The ground line is y = −4.7; walkers stand 1.5 above it.
+/// </summary>
 public static class GameplayWorld
 {
+    public static readonly Vector3 HeroPosition = new(-6.25f, -4.7f, 0);
+    public static readonly Vector3 FeetPosition = new(-7f, -4.7f, 0);
+
+    /// <summary>Where a ghost may reappear: spread over the right half, clear of the archer.</summary>
+    static readonly Vector3[] GhostPoints =
+    {
+        new(3.5f, 1.8f, 0), new(5.5f, -1.6f, 0), new(7.5f, 3.0f, 0), new(9.5f, -0.4f, 0), new(11f, 2.4f, 0),
+    };
+
     public static void Build(GameplayRefs refs)
     {
+        var world = refs.World;
+        // Gravity stays at the usual 9.81 in both engines: the preview dots bend with the 2D length and the
+        // arrows fall with the 3D one, so they must agree, and at 9.81 a full-power shot (~16 units/s) spans
+        // the field while a weak one drops short within a few units.
+        world.Physics.Gravity = new Vector3(0, -9.81f, 0);
+        world.Physics.Gravity2D = new Vector2(0, -9.81f);
+
+        refs.MainCamera = BuildCamera(world);
+        refs.Background = BuildBackground(world);
+        refs.LevelMaanger = world.Create("LevelMaanger", FeetPosition);
+        refs.PointHolder = world.Create("PointHolder");
+        var dots = world.Create("Bow_0");
+        var hero = HeroBuilder.Build(world, HeroPosition);
+        refs.Hero = hero.Hero;
+        refs.HandCorrection = hero.Controller;
+        BuildString(world, hero);
+        BuildDotRow(world, dots);
+        refs.GhostPositioning = BuildGhostPoints(world);
+    }
+
+    static GameObject BuildCamera(World world)
+    {
+        var go = world.Create("Main Camera", new Vector3(1.5f, 0, -10));
+        go.Tag = "MainCamera";
+        var cam = go.AddComponent<Camera>();
+        cam.OrthographicSize = 6.2f;
+        cam.Background = new Color(0.55f, 0.72f, 0.88f);
+        return go;
+    }
+
+    static GameObject BuildBackground(World world)
+    {
+        if (!world.Assets.HasSprite("Background0")) world.Assets.AddSprite("Background0", 24f, 13.5f);
+        var go = world.Create("Background", new Vector3(1.5f, 0, 10));
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = world.Assets.Sprite("Background0");
+        sr.SortingOrder = -100;
+        return go;
+    }
+
+    static void BuildString(World world, HeroBuilder.Parts hero)
+    {
+        var go = world.Create("LineRenderer");
+        var line = go.AddComponent<LineRenderer>();
+        line.PositionCount = 3;
+        line.Width = 0.035f;
+        line.Color = new Color(0.93f, 0.88f, 0.75f);
+        line.SortingOrder = 11;
+        var rope = go.AddComponent<BowMechnaics>();
+        rope.LR = line;
+        rope.top_Pos = hero.BowTop;
+        rope.center_Pos = hero.BowCenter;
+        rope.bottom_Pos = hero.BowBottom;
+    }
+
+    static void BuildDotRow(World world, GameObject dots)
+    {
+        var pc = dots.AddComponent<PlayerController>();
+        pc.TrajectoryPointPrefeb = world.Templates.Get("TrajectoryPoint");
+    }
+
+    static GameObject BuildGhostPoints(World world)
+    {
+        var go = world.Create("GhostPositioning");
+        for (int i = 0; i < GhostPoints.Length; i++)
+            go.CreateChild("Point" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), GhostPoints[i]);
+        return go;
     }
 }

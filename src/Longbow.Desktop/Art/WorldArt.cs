@@ -1,0 +1,185 @@
+using SkiaSharp;
+using static Longbow.Desktop.Art.ArtKit;
+
+namespace Longbow.Desktop.Art;
+
+/// <summary>
+/// The battlefield behind everything: sky, distant hills, wooden stands for the throwers and the ground the
+/// player and the walkers share. The picture covers world x −10.5 … 13.5 and y −6.75 … 6.75.
+/// </summary>
+public static partial class ArtLibrary
+{
+    readonly record struct Mood(SKColor SkyTop, SKColor SkyBottom, SKColor Light, bool Night, SKColor Far, SKColor Near, SKColor Grass, SKColor Dirt);
+
+    static readonly Mood[] Moods =
+    {
+        new(new(0x5C, 0xA7, 0xE6), new(0xCF, 0xEC, 0xF7), new(0xFF, 0xF1, 0xB8), false, new(0x9F, 0xBF, 0xC9), new(0x7F, 0xAE, 0x5E), Palette.Grass, Palette.Dirt),
+        new(new(0x5A, 0x4A, 0x8C), new(0xF7, 0xA8, 0x6A), new(0xFF, 0xC8, 0x70), false, new(0xA0, 0x78, 0x8E), new(0x7C, 0x79, 0x4E), new(0x8C, 0x9A, 0x3E), new(0x7E, 0x4F, 0x34)),
+        new(new(0x0F, 0x17, 0x36), new(0x3A, 0x4D, 0x80), new(0xEE, 0xF2, 0xFF), true, new(0x3A, 0x47, 0x6B), new(0x2F, 0x4F, 0x45), new(0x3F, 0x6E, 0x3C), new(0x4A, 0x36, 0x2A)),
+        new(new(0x8F, 0xB8, 0xD8), new(0xF3, 0xE2, 0xB8), new(0xFF, 0xE0, 0x9A), false, new(0xB8, 0xA6, 0x8C), new(0xB5, 0x7B, 0x3A), new(0xC2, 0x8A, 0x3A), new(0x7A, 0x52, 0x35)),
+    };
+
+    static void RegisterWorldArt()
+    {
+        for (int i = 0; i < Moods.Length; i++)
+        {
+            var mood = Moods[i];
+            Add("Background" + i, (c, w, h) => Background(c, w, h, mood));
+        }
+    }
+
+    const float Left = -10.5f, Top = 6.75f, Width = 24f, Height = 13.5f;
+    public const float GroundY = -4.7f;
+    /// <summary>Tops of the two wooden stands the spawn slots stand on (feet 1.5 below a slot).</summary>
+    public const float LowDeckY = -1.5f, HighDeckY = 1.25f;
+    const float DeckLeft = -1.1f, DeckRight = 7.8f;
+
+    static void Background(SKCanvas c, float w, float h, Mood m)
+    {
+        float k = w / Width;
+        SKPoint P(float x, float y) => new((x - Left) * k, (Top - y) * k);
+        float line = MathF.Max(2f, 0.045f * k);
+
+        VerticalGradient(c, new SKRect(0, 0, w, h), m.SkyTop, m.SkyBottom);
+        Sky(c, m, P, k);
+        FarHills(c, m, P, h);
+        NearHills(c, m, P, h, line);
+        Stands(c, P, k, line);
+        Ground(c, m, P, w, h, k, line);
+    }
+
+    static void Sky(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float k)
+    {
+        var sun = P(-4.5f, 4.4f);
+        Glow(c, sun.X, sun.Y, 2.6f * k, m.Light.WithAlpha(m.Night ? (byte)70 : (byte)150));
+        using (var disc = Fill(m.Light)) c.DrawCircle(sun.X, sun.Y, 0.75f * k, disc);
+        if (m.Night)
+        {
+            using var shadow = Fill(m.SkyTop.WithAlpha(230));
+            c.DrawCircle(sun.X + 0.32f * k, sun.Y - 0.18f * k, 0.66f * k, shadow);
+            var rng = new Random(7);
+            using var star = Fill(new SKColor(255, 255, 240, 200));
+            for (int i = 0; i < 70; i++)
+            {
+                var s = P(Left + (float)rng.NextDouble() * Width, -0.5f + (float)rng.NextDouble() * 7.2f);
+                c.DrawCircle(s.X, s.Y, (0.02f + (float)rng.NextDouble() * 0.035f) * k, star);
+            }
+        }
+        var cloud = m.Night ? new SKColor(0x4B, 0x5A, 0x8A, 180) : SKColors.White.WithAlpha(225);
+        Cloud(c, P(-1.5f, 5.2f), k * 1.0f, cloud);
+        Cloud(c, P(6.0f, 4.6f), k * 0.8f, cloud);
+        Cloud(c, P(11.4f, 5.6f), k * 1.1f, cloud);
+    }
+
+    static void Cloud(SKCanvas c, SKPoint at, float s, SKColor color)
+    {
+        using var p = new SKPath();
+        p.AddCircle(at.X, at.Y, 0.55f * s);
+        p.AddCircle(at.X + 0.7f * s, at.Y + 0.15f * s, 0.42f * s);
+        p.AddCircle(at.X - 0.7f * s, at.Y + 0.2f * s, 0.38f * s);
+        p.AddRoundRect(new SKRect(at.X - 1.1f * s, at.Y + 0.05f * s, at.X + 1.15f * s, at.Y + 0.55f * s), 0.25f * s, 0.25f * s);
+        using var simple = p.Simplify() ?? p;
+        using var f = Fill(color);
+        c.DrawPath(simple, f);
+    }
+
+    static void FarHills(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float h)
+    {
+        using var far = Ridge(h, P(-10.5f, -0.6f), P(-7.5f, 0.9f), P(-4f, -0.3f), P(-0.5f, 1.4f), P(3.5f, 0.2f), P(7f, 1.7f), P(10.5f, 0.4f), P(13.5f, 1.1f));
+        using (var f = Fill(m.Far)) c.DrawPath(far, f);
+        // A far keep on the right ridge: where the enemies come from.
+        var b = P(10.6f, 0.9f);
+        float u = P(1, 0).X - P(0, 0).X;
+        using var keep = Fill(Shade(m.Far, -0.18f));
+        c.DrawRect(b.X - 0.45f * u, b.Y - 1.6f * u, 0.9f * u, 1.7f * u, keep);
+        c.DrawRect(b.X - 1.2f * u, b.Y - 0.9f * u, 0.55f * u, 1.0f * u, keep);
+        for (int i = 0; i < 3; i++) c.DrawRect(b.X - 0.45f * u + i * 0.35f * u, b.Y - 1.8f * u, 0.2f * u, 0.25f * u, keep);
+    }
+
+    static void NearHills(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float h, float line)
+    {
+        using var near = Ridge(h, P(-10.5f, -2.6f), P(-6.5f, -1.9f), P(-2.5f, -3.2f), P(2f, -2.3f), P(6.5f, -3.0f), P(10f, -2.0f), P(13.5f, -2.8f));
+        Outlined(c, near, m.Near, line * 0.7f);
+        float u = P(1, 0).X - P(0, 0).X;
+        Tree(c, P(-9.4f, -2.3f), u * 1.1f, m, line);
+        Tree(c, P(-5.6f, -2.1f), u * 0.8f, m, line);
+        Tree(c, P(10.8f, -2.2f), u * 1.0f, m, line);
+        Tree(c, P(12.6f, -2.6f), u * 0.75f, m, line);
+    }
+
+    static void Tree(SKCanvas c, SKPoint foot, float s, Mood m, float line)
+    {
+        OutlinedRect(c, new SKRect(foot.X - 0.09f * s, foot.Y - 0.7f * s, foot.X + 0.09f * s, foot.Y + 0.1f * s), Palette.WoodDark, line * 0.6f);
+        using var crown = new SKPath();
+        crown.AddCircle(foot.X, foot.Y - 1.05f * s, 0.5f * s);
+        crown.AddCircle(foot.X - 0.35f * s, foot.Y - 0.75f * s, 0.36f * s);
+        crown.AddCircle(foot.X + 0.36f * s, foot.Y - 0.78f * s, 0.34f * s);
+        using var one = crown.Simplify() ?? crown;
+        Outlined(c, one, Shade(m.Near, -0.22f), line * 0.6f);
+    }
+
+    /// <summary>Two wooden decks on posts, the lower one on the ground, the upper one on the lower.</summary>
+    static void Stands(SKCanvas c, Func<float, float, SKPoint> P, float k, float line)
+    {
+        float[] posts = { DeckLeft + 0.35f, (DeckLeft + DeckRight) / 2, DeckRight - 0.35f };
+        foreach (float x in posts)
+        {
+            Post(c, P(x, LowDeckY - 0.3f), P(x, GroundY + 0.1f), k, line);
+            Post(c, P(x, HighDeckY - 0.3f), P(x, LowDeckY), k, line);
+        }
+        for (int i = 0; i + 1 < posts.Length; i++)
+        {
+            Brace(c, P(posts[i], LowDeckY - 0.4f), P(posts[i + 1], GroundY + 0.5f), k, line);
+            Brace(c, P(posts[i], HighDeckY - 0.4f), P(posts[i + 1], LowDeckY - 0.05f), k, line);
+        }
+        Deck(c, P(DeckLeft, LowDeckY), P(DeckRight, LowDeckY - 0.32f), k, line);
+        Deck(c, P(DeckLeft, HighDeckY), P(DeckRight, HighDeckY - 0.32f), k, line);
+    }
+
+    static void Post(SKCanvas c, SKPoint top, SKPoint bottom, float k, float line)
+        => OutlinedRect(c, new SKRect(top.X - 0.11f * k, top.Y, top.X + 0.11f * k, bottom.Y), Palette.WoodDark, line);
+
+    static void Brace(SKCanvas c, SKPoint a, SKPoint b, float k, float line)
+    {
+        using var edge = Stroke(Palette.Outline, 0.12f * k + line * 2);
+        using var wood = Stroke(Palette.WoodDark, 0.12f * k);
+        c.DrawLine(a, b, edge);
+        c.DrawLine(a, b, wood);
+    }
+
+    static void Deck(SKCanvas c, SKPoint topLeft, SKPoint bottomRight, float k, float line)
+    {
+        var r = new SKRect(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
+        OutlinedRect(c, r, Palette.Wood, line, 0.06f * k);
+        using var plank = Stroke(Palette.WoodDark, line * 0.6f);
+        using var shine = Stroke(Palette.WoodLight, line * 0.8f);
+        c.DrawLine(r.Left + line * 2, r.Top + line * 1.6f, r.Right - line * 2, r.Top + line * 1.6f, shine);
+        for (float x = r.Left + 1.1f * k; x < r.Right - 0.3f * k; x += 1.1f * k) c.DrawLine(x, r.Top + line, x, r.Bottom - line, plank);
+    }
+
+    static void Ground(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float w, float h, float k, float line)
+    {
+        var top = P(Left, GroundY);
+        VerticalGradient(c, new SKRect(0, top.Y, w, h), m.Dirt, Shade(m.Dirt, -0.45f));
+        var rng = new Random(3);
+        for (int i = 0; i < 40; i++)
+        {
+            var s = P(Left + (float)rng.NextDouble() * Width, GroundY - 0.7f - (float)rng.NextDouble() * 1.3f);
+            float r = (0.06f + (float)rng.NextDouble() * 0.1f) * k;
+            using var stone = Fill(Shade(m.Dirt, 0.18f));
+            c.DrawOval(s.X, s.Y, r * 1.4f, r, stone);
+        }
+        // Grass lip along the ground line, with tufts that stay low so the walkers' feet read clearly.
+        using var lip = new SKPath();
+        lip.MoveTo(0, top.Y + 0.35f * k);
+        for (float x = 0; x <= w + 0.3f * k; x += 0.3f * k)
+            lip.QuadTo(x + 0.15f * k, top.Y - 0.14f * k, x + 0.3f * k, top.Y + 0.02f * k);
+        lip.LineTo(w, top.Y + 0.35f * k);
+        lip.Close();
+        Outlined(c, lip, m.Grass, line * 0.8f);
+        using var dark = Fill(Shade(m.Grass, -0.25f));
+        c.DrawRect(0, top.Y + 0.22f * k, w, 0.13f * k, dark);
+        using var edge = Stroke(Palette.Outline, line * 0.8f);
+        c.DrawLine(0, top.Y + 0.35f * k, w, top.Y + 0.35f * k, edge);
+    }
+}

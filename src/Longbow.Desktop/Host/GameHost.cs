@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Numerics;
+using Longbow.Desktop.Audio;
+using Longbow.Desktop.Rendering;
+using Longbow.Desktop.Text;
+using Longbow.Engine;
+using Raylib_cs;
+
+namespace Longbow.Desktop.Host;
+
+/// <summary>The window and its frame loop: input in, one engine frame, sound, then the picture.</summary>
+public sealed class GameHost : IDisposable
+{
+    const float FastFrame = 1f / 60f;
+
+    readonly Options _options;
+    readonly World _world;
+    readonly Stopwatch _since;
+    SpriteTextures? _sprites;
+    TextCache? _text;
+    WorldRenderer? _worldRenderer;
+    UiRenderer? _ui;
+    SoundOutput? _sound;
+    bool _windowOpen;
+    bool _focused = true;
+    Game.Bot.AutoPlayer? _bot;
+
+    public GameHost(Options options, World world, Stopwatch since)
+    {
+        _options = options;
+        _world = world;
+        _since = since;
+    }
+
+    /// <summary>Seconds from the launch to the first frame on screen.</summary>
+    public double StartupSeconds { get; private set; }
+    public long FramesDrawn { get; private set; }
+    public TextCache? Text => _text;
+
+    public void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.Fast) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "Longbow");
+        _windowOpen = true;
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        // Esc is the game's back and pause key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.Fast ? 0 : 60);
+        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Quads.Init();
+        UpdateScreenSize();
+    }
+
+    /// <summary>Clips must be known before the first scene asks for them.</summary>
+    public void OpenSound(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips) _world.Assets.AddClip(clip);
+        _sound = new SoundOutput(_world.Log, _options.Mute);
+    }
+
+    public void DrawArt()
+    {
+        _sprites = new SpriteTextures(_world.Log);
+        _sprites.DrawAll(_world.Assets);
+        _text = new TextCache(_world.Log);
+        _worldRenderer = new WorldRenderer(_sprites);
+        _ui = new UiRenderer(_sprites, _text);
+    }
+
+    public void LoadFirstScene(string scene)
+    {
+        _world.Scenes.LoadSceneNow(scene);
+        if (_options.AutoPlay) _bot = Game.Bot.AutoPlayer.Attach(_world);
+    }
+
+    /// <summary>Runs until the window closes, the game quits or the frame budget is spent.</summary>
+    public void Run()
+    {
+        long limit = _options.Frames ?? long.MaxValue;
+        while (!Raylib.WindowShouldClose() && !_world.Device.QuitRequested)
+        {
+            ReadWindow();
+            float dt = _options.Fast ? FastFrame : MathF.Min(Raylib.GetFrameTime(), GameTime.MaxFrameTime);
+            _world.Step(FramesDrawn == 0 ? FastFrame : dt);
+            _sound?.Update(_world);
+            bool last = FramesDrawn + 1 >= limit;
+            DrawFrame(last ? _options.Screenshot : null);
+            if (++FramesDrawn == 1) StartupSeconds = _since.Elapsed.TotalSeconds;
+            if (last) break;
+        }
+    }
+
+    void ReadWindow()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _world.Screen.HasFocus = focused;
+            _world.ReportFocus(focused);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _world.Input.ReportKeyPressed("Escape");
+        UpdateScreenSize();
+        if (_bot != null) { _bot.BeforeFrame(); return; }
+        // The left button is the primary pointer and the first touch; a real touch counts the same.
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+        var pos = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        float kx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        float ky = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        _world.Input.ReportPointer(down, new Vector2(pos.X * kx, _world.Screen.Height - pos.Y * ky));
+    }
+
+    void UpdateScreenSize()
+    {
+        _world.Screen.Width = Math.Max(1, Raylib.GetRenderWidth());
+        _world.Screen.Height = Math.Max(1, Raylib.GetRenderHeight());
+    }
+
+    void DrawFrame(string? screenshot)
+    {
+        int w = _world.Screen.Width, h = _world.Screen.Height;
+        Raylib.BeginDrawing();
+        _worldRenderer!.Draw(_world, w, h);
+        _ui!.Draw(_world, w, h);
+        if (screenshot != null) Screenshot.Save(screenshot, _world.Log);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _sound?.Dispose();
+        _text?.Dispose();
+        _sprites?.Dispose();
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

@@ -1,0 +1,82 @@
+using Longbow.Desktop.Art;
+using Longbow.Engine;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Longbow.Desktop.Rendering;
+
+/// <summary>
+/// One texture per sprite name, drawn by the art library. World sprites are sized in units and drawn at about
+/// 100 pixels a unit; interface sprites are sized in canvas pixels and drawn at that size.
+/// </summary>
+public sealed class SpriteTextures : IDisposable
+{
+    public const float PixelsPerUnit = 100f;
+    // Larger sizes than this are interface pixels; no world sprite is this many units across.
+    const float LargestWorldSize = 40f;
+    const int MaxSide = 2048;
+
+    readonly Dictionary<string, Texture2D> _textures = new();
+    readonly DebugLog _log;
+
+    public SpriteTextures(DebugLog log) => _log = log;
+
+    public int Count => _textures.Count;
+
+    public void DrawAll(AssetLibrary assets)
+    {
+        ArtLibrary.RegisterAll();
+        foreach (var sprite in assets.Sprites) Get(sprite);
+    }
+
+    /// <summary>The sprite's texture, drawn now if it is new (sprites looked up by name after the start).</summary>
+    public Texture2D Get(Sprite sprite)
+    {
+        if (_textures.TryGetValue(sprite.Name, out var t)) return t;
+        t = Draw(sprite);
+        _textures[sprite.Name] = t;
+        return t;
+    }
+
+    Texture2D Draw(Sprite sprite)
+    {
+        var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
+        bool known = ArtLibrary.TryGet(sprite.Name, out var draw);
+        if (!known) _log.Info($"No picture for sprite \"{sprite.Name}\": drawing a placeholder");
+        try
+        {
+            return Textures.Render(w, h, c => { if (known) draw(c, w, h); else Placeholder(c, sprite.Name, w, h); });
+        }
+        catch (Exception e)
+        {
+            _log.Warning($"Picture of sprite \"{sprite.Name}\" failed: {e.Message}");
+            return Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h));
+        }
+    }
+
+    public static (int w, int h) PixelSize(float width, float height)
+    {
+        float k = MathF.Max(width, height) > LargestWorldSize ? 1f : PixelsPerUnit;
+        float w = MathF.Max(1f, width * k), h = MathF.Max(1f, height * k);
+        float shrink = MathF.Min(1f, MaxSide / MathF.Max(w, h));
+        return (Math.Max(1, (int)MathF.Round(w * shrink)), Math.Max(1, (int)MathF.Round(h * shrink)));
+    }
+
+    /// <summary>A box that is plainly missing art, with its name, so nothing is ever invisible.</summary>
+    static void Placeholder(SKCanvas c, string name, int w, int h)
+    {
+        using var fill = new SKPaint { Color = new SKColor(255, 0, 200, 110), IsAntialias = true };
+        using var edge = new SKPaint { Color = new SKColor(120, 0, 90), IsStroke = true, StrokeWidth = MathF.Max(2, MathF.Min(w, h) * 0.04f), IsAntialias = true };
+        c.DrawRect(0, 0, w, h, fill);
+        c.DrawRect(edge.StrokeWidth / 2, edge.StrokeWidth / 2, w - edge.StrokeWidth, h - edge.StrokeWidth, edge);
+        using var font = new SKFont(SKTypeface.Default, MathF.Max(8, MathF.Min(h * 0.3f, w * 1.6f / Math.Max(1, name.Length))));
+        using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        c.DrawText(name, w / 2f, h / 2f + font.Size * 0.35f, SKTextAlign.Center, font, ink);
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Longbow.Desktop.Text;
+using Longbow.Engine;
+using Raylib_cs;
+using Transform = Longbow.Engine.Transform;
+using Image = Longbow.Engine.Image;
+
+namespace Longbow.Desktop.Rendering;
+
+/// <summary>
+/// Draws interface canvases over the world, each in hierarchy order: images (with fills), labels, group
+/// opacity multiplied down the tree, and a pressed button darker.
+/// </summary>
+public sealed class UiRenderer
+{
+    const float PressedShade = 0.72f;
+    readonly SpriteTextures _sprites;
+    readonly TextCache _text;
+    readonly List<Canvas> _canvases = new(8);
+    int _height;
+
+    public UiRenderer(SpriteTextures sprites, TextCache text)
+    {
+        _sprites = sprites;
+        _text = text;
+    }
+
+    public void Draw(World world, int width, int height)
+    {
+        _height = height;
+        _canvases.Clear();
+        foreach (var c in world.CanvasList) if (c.IsActiveAndEnabled) _canvases.Add(c);
+        // Stable: equal sort orders keep their creation order.
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder) { _canvases[j + 1] = _canvases[j]; j--; }
+            _canvases[j + 1] = c;
+        }
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var c in _canvases) Walk(c.transform, 1f, 1f);
+        Raylib.EndBlendMode();
+        _text.EndFrame();
+    }
+
+    void Walk(Transform t, float alpha, float shade)
+    {
+        var go = t.gameObject;
+        if (!go.ActiveSelf) return;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is CanvasGroup { Enabled: true } g) alpha *= Math.Clamp(g.Alpha, 0f, 1f);
+        if (alpha <= 0.002f) return;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Button { Enabled: true, IsPressed: true }) shade *= PressedShade;
+        RectTransform? rt = null;
+        for (int i = 0; i < comps.Count; i++) if (comps[i] is RectTransform r) { rt = r; break; }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Image { Enabled: true } img when rt != null: DrawImage(img, rt, alpha, shade); break;
+                case Label { Enabled: true } label: DrawLabel(label, rt, alpha, shade); break;
+            }
+        }
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, shade);
+    }
+
+    Vector2 Screen(Matrix4x4 m, float x, float y)
+    {
+        var p = Vector3.Transform(new Vector3(x, y, 0), m);
+        return new Vector2(p.X, _height - p.Y);
+    }
+
+    static Raylib_cs.Color Tint(Engine.Color c, float alpha, float shade)
+        => Quads.Premultiplied(new Engine.Color(c.R * shade, c.G * shade, c.B * shade, c.A), alpha);
+
+    void DrawImage(Image img, RectTransform rt, float alpha, float shade)
+    {
+        var col = Tint(img.Color, alpha, shade);
+        if (col.A == 0) return;
+        uint tex = img.Sprite != null ? _sprites.Get(img.Sprite).Id : Quads.WhiteTexture;
+        var m = img.transform.WorldMatrix;
+        float x0 = -rt.Pivot.X * rt.Size.X, y0 = -rt.Pivot.Y * rt.Size.Y;
+        float w = rt.Size.X, h = rt.Size.Y;
+        float f = Math.Clamp(img.FillAmount, 0f, 1f);
+        switch (img.Fill)
+        {
+            case FillMethod.Horizontal:
+                if (f <= 0) return;
+                Quad(tex, m, x0, y0, w * f, h, col, 0, 0, f, 1);
+                break;
+            case FillMethod.Vertical:
+                if (f <= 0) return;
+                Quad(tex, m, x0, y0, w, h * f, col, 0, 1 - f, 1, 1);
+                break;
+            case FillMethod.Radial:
+                Radial(tex, m, x0, y0, w, h, f, col);
+                break;
+            default:
+                Quad(tex, m, x0, y0, w, h, col, 0, 0, 1, 1);
+                break;
+        }
+    }
+
+    void Quad(uint tex, Matrix4x4 m, float x, float y, float w, float h, Raylib_cs.Color col, float u0, float v0, float u1, float v1)
+        => Quads.Draw(tex, Screen(m, x, y + h), Screen(m, x, y), Screen(m, x + w, y), Screen(m, x + w, y + h), col, u0, v0, u1, v1);
+
+    /// <summary>Filled clockwise from the top, in slices so a round meter looks round.</summary>
+    void Radial(uint tex, Matrix4x4 m, float x0, float y0, float w, float h, float f, Raylib_cs.Color col)
+    {
+        if (f <= 0) return;
+        const int Slices = 48;
+        int n = Math.Max(1, (int)MathF.Ceiling(Slices * f));
+        var cu = new Vector2(0.5f, 0.5f);
+        var c = Screen(m, x0 + w / 2, y0 + h / 2);
+        Vector2 Edge(float turn, out Vector2 uv)
+        {
+            float a = turn * MathF.Tau;
+            // Push the point out to the rectangle's edge so the full fill covers the corners.
+            float dx = MathF.Sin(a), dy = MathF.Cos(a);
+            float k = 1f / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
+            float ux = 0.5f + dx * k * 0.5f, uy = 0.5f + dy * k * 0.5f;
+            uv = new Vector2(ux, 1 - uy);
+            return Screen(m, x0 + ux * w, y0 + uy * h);
+        }
+        var prev = Edge(0, out var prevUv);
+        for (int i = 1; i <= n; i++)
+        {
+            var next = Edge(MathF.Min(f, i / (float)Slices), out var nextUv);
+            Quads.Triangle(tex, c, cu, prev, prevUv, next, nextUv, col);
+            prev = next; prevUv = nextUv;
+        }
+    }
+
+    void DrawLabel(Label label, RectTransform? rt, float alpha, float shade)
+    {
+        if (label.Text.Length == 0) return;
+        var m = label.transform.WorldMatrix;
+        float scale = new Vector2(m.M11, m.M12).Length();
+        if (scale <= 1e-4f) return;
+        int px = Math.Clamp((int)MathF.Round(label.FontSize * scale), 4, 400);
+        var size = rt?.Size ?? Vector2.Zero;
+        var pivot = rt?.Pivot ?? new Vector2(0.5f, 0.5f);
+        int wrap = label.Wrap && size.X > 0 ? (int)(size.X * scale) : 0;
+        var c = label.Color.Clamped();
+        var outline = label.Outline?.Clamped();
+        var key = new TextKey(label.Text, label.Font?.Name ?? "", px, label.FontStyle == FontStyle.Bold, wrap, label.Align,
+            Pack(c.R * shade, c.G * shade, c.B * shade, 1f), outline is { } o ? Pack(o.R, o.G, o.B, o.A) : 0u);
+        var tex = _text.Get(key);
+        // The texture is drawn at one texel a screen pixel, placed in the label's box by its alignment.
+        float tw = tex.Width / scale, th = tex.Height / scale;
+        float bx = -pivot.X * size.X, by = -pivot.Y * size.Y;
+        float x = label.Align switch
+        {
+            TextAlign.Left => bx,
+            TextAlign.Right => bx + size.X - tw,
+            _ => bx + (size.X - tw) / 2f,
+        };
+        float y = by + (size.Y - th) / 2f;
+        Quad(tex.Id, m, x, y, tw, th, Quads.Premultiplied(Engine.Color.White, c.A * alpha), 0, 0, 1, 1);
+    }
+
+    static uint Pack(float r, float g, float b, float a)
+        => ((uint)(Math.Clamp(a, 0, 1) * 255) << 24) | ((uint)(Math.Clamp(r, 0, 1) * 255) << 16) | ((uint)(Math.Clamp(g, 0, 1) * 255) << 8) | (uint)(Math.Clamp(b, 0, 1) * 255);
+}

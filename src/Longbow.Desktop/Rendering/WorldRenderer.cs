@@ -1,0 +1,193 @@
+using System.Numerics;
+using Longbow.Engine;
+using Raylib_cs;
+
+namespace Longbow.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world as the main camera sees it: sprites, lines and trails by sorting order, then distance
+/// (farther first), then creation; lights on top as additive glows.
+/// </summary>
+public sealed class WorldRenderer
+{
+    enum Kind : byte { Sprite, Line, Trail }
+
+    readonly struct Item
+    {
+        public readonly Component Component;
+        public readonly int Order;
+        public readonly float Z;
+        public readonly int Seq;
+        public readonly Kind Kind;
+        public Item(Component c, Kind kind, int order, float z, int seq) { Component = c; Kind = kind; Order = order; Z = z; Seq = seq; }
+    }
+
+    sealed class ItemOrder : IComparer<Item>
+    {
+        public int Compare(Item a, Item b)
+        {
+            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+            return a.Seq.CompareTo(b.Seq);
+        }
+    }
+
+    static readonly ItemOrder Order = new();
+    readonly SpriteTextures _sprites;
+    readonly Texture2D _glow;
+    readonly List<Item> _items = new(1024);
+    readonly List<Light> _lights = new(16);
+
+    float _ppu, _cx, _cy, _halfW, _halfH;
+
+    public WorldRenderer(SpriteTextures sprites)
+    {
+        _sprites = sprites;
+        _glow = Textures.Render(128, 128, GlowPicture);
+    }
+
+    public int LastItemCount => _items.Count;
+
+    public void Draw(World world, int width, int height)
+    {
+        var cam = world.MainCamera;
+        var bg = cam?.Background ?? new Engine.Color(0.1f, 0.1f, 0.12f);
+        Raylib.ClearBackground(Quads.Premultiplied(bg.WithAlpha(1f)));
+        if (cam == null) return;
+        var p = cam.transform.Position;
+        _ppu = height / (2f * cam.OrthographicSize);
+        _cx = p.X; _cy = p.Y; _halfW = width / 2f; _halfH = height / 2f;
+
+        Collect(world);
+        _items.Sort(Order);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var item in _items)
+        {
+            switch (item.Kind)
+            {
+                case Kind.Sprite: DrawSprite((SpriteRenderer)item.Component); break;
+                case Kind.Line: DrawLine((LineRenderer)item.Component); break;
+                case Kind.Trail: DrawTrail((TrailRenderer)item.Component); break;
+            }
+        }
+        Raylib.EndBlendMode();
+        if (_lights.Count > 0)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            foreach (var l in _lights) DrawLight(l);
+            Raylib.EndBlendMode();
+        }
+    }
+
+    void Collect(World world)
+    {
+        _items.Clear();
+        _lights.Clear();
+        int seq = 0;
+        var all = world.AllObjects;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var go = all[i];
+            if (!go.ActiveInHierarchy) continue;
+            var comps = go.Components;
+            for (int c = 0; c < comps.Count; c++)
+            {
+                var comp = comps[c];
+                if (!comp.Enabled) continue;
+                switch (comp)
+                {
+                    case SpriteRenderer { Sprite: not null } sr:
+                        _items.Add(new Item(sr, Kind.Sprite, sr.SortingOrder, go.transform.Position.Z, seq++)); break;
+                    case LineRenderer lr when lr.PositionCount >= 2:
+                        _items.Add(new Item(lr, Kind.Line, lr.SortingOrder, go.transform.Position.Z, seq++)); break;
+                    case TrailRenderer tr when tr.PointCount >= 1:
+                        _items.Add(new Item(tr, Kind.Trail, tr.SortingOrder, go.transform.Position.Z, seq++)); break;
+                    case Light light when light.Intensity > 0 && light.Range > 0:
+                        _lights.Add(light); break;
+                }
+            }
+        }
+    }
+
+    Vector2 ToScreen(Vector3 w) => new(_halfW + (w.X - _cx) * _ppu, _halfH - (w.Y - _cy) * _ppu);
+
+    void DrawSprite(SpriteRenderer sr)
+    {
+        var sprite = sr.Sprite!;
+        var tex = _sprites.Get(sprite);
+        var m = sr.transform.WorldMatrix;
+        float x0 = -sprite.Pivot.X * sprite.Size.X, x1 = x0 + sprite.Size.X;
+        float y0 = -sprite.Pivot.Y * sprite.Size.Y, y1 = y0 + sprite.Size.Y;
+        var tl = ToScreen(Vector3.Transform(new Vector3(x0, y1, 0), m));
+        var bl = ToScreen(Vector3.Transform(new Vector3(x0, y0, 0), m));
+        var br = ToScreen(Vector3.Transform(new Vector3(x1, y0, 0), m));
+        var tr = ToScreen(Vector3.Transform(new Vector3(x1, y1, 0), m));
+        float u0 = sr.FlipX ? 1 : 0, u1 = sr.FlipX ? 0 : 1;
+        Quads.Draw(tex.Id, tl, bl, br, tr, Quads.Premultiplied(sr.Color), u0, 0, u1, 1);
+    }
+
+    void DrawLine(LineRenderer lr)
+    {
+        var col = Quads.Premultiplied(lr.Color);
+        float half = MathF.Max(0.5f, lr.Width * _ppu / 2f);
+        var prev = ToScreen(lr.GetPosition(0));
+        for (int i = 1; i < lr.PositionCount; i++)
+        {
+            var next = ToScreen(lr.GetPosition(i));
+            Segment(prev, half, col, next, half, col);
+            prev = next;
+        }
+    }
+
+    void DrawTrail(TrailRenderer tr)
+    {
+        float life = MathF.Max(1e-3f, tr.Time);
+        var prev = ToScreen(tr.GetPoint(0, out float age));
+        var prevCol = Fade(tr.Color, age / life);
+        float prevHalf = Width(tr, age / life);
+        for (int i = 1; i < tr.PointCount; i++)
+        {
+            var next = ToScreen(tr.GetPoint(i, out age));
+            var nextCol = Fade(tr.Color, age / life);
+            float nextHalf = Width(tr, age / life);
+            Segment(prev, prevHalf, prevCol, next, nextHalf, nextCol);
+            prev = next; prevCol = nextCol; prevHalf = nextHalf;
+        }
+        // The newest point joins the object where it is now.
+        var head = ToScreen(tr.transform.Position);
+        if (Vector2.DistanceSquared(head, prev) > 0.25f)
+            Segment(prev, prevHalf, prevCol, head, Width(tr, 0), Fade(tr.Color, 0));
+    }
+
+    float Width(TrailRenderer tr, float t) => MathF.Max(0.5f, (tr.StartWidth + (tr.EndWidth - tr.StartWidth) * Math.Clamp(t, 0, 1)) * _ppu / 2f);
+
+    static Raylib_cs.Color Fade(Engine.Color c, float t) => Quads.Premultiplied(c, 1f - Math.Clamp(t, 0f, 1f));
+
+    static void Segment(Vector2 a, float ha, Raylib_cs.Color ca, Vector2 b, float hb, Raylib_cs.Color cb)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 1e-3f) return;
+        var n = new Vector2(-d.Y, d.X) / len;
+        Quads.Ribbon(a + n * ha, a - n * ha, ca, b + n * hb, b - n * hb, cb);
+    }
+
+    void DrawLight(Light l)
+    {
+        var c = ToScreen(l.transform.Position);
+        float r = l.Range * _ppu;
+        var k = l.Color.Clamped();
+        float a = Math.Clamp(l.Intensity * 0.45f, 0f, 1f);
+        var col = new Raylib_cs.Color((byte)(k.R * 255), (byte)(k.G * 255), (byte)(k.B * 255), (byte)(a * 255));
+        Quads.Draw(_glow.Id, new(c.X - r, c.Y - r), new(c.X - r, c.Y + r), new(c.X + r, c.Y + r), new(c.X + r, c.Y - r), col);
+    }
+
+    static void GlowPicture(SkiaSharp.SKCanvas c)
+    {
+        using var shader = SkiaSharp.SKShader.CreateRadialGradient(new SkiaSharp.SKPoint(64, 64), 64,
+            new[] { new SkiaSharp.SKColor(255, 255, 255, 255), new SkiaSharp.SKColor(255, 255, 255, 90), new SkiaSharp.SKColor(255, 255, 255, 0) },
+            new[] { 0f, 0.35f, 1f }, SkiaSharp.SKShaderTileMode.Clamp);
+        using var paint = new SkiaSharp.SKPaint { Shader = shader };
+        c.DrawRect(0, 0, 128, 128, paint);
+    }
+}

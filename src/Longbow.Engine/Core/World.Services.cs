@@ -1,0 +1,20 @@
+namespace Longbow.Engine;
+
+public sealed partial class World
+{
+    AdService? _ads;
+    Analytics? _analytics;
+
+    /// <summary>The stand-in advertising network.</summary>
+    public AdService Ads => _ads ??= new AdService(this);
+
+    /// <summary>Custom events, recorded in memory and, once <see cref="OpenServices"/> ran, in a file.</summary>
+    public Analytics Analytics => _analytics ??= new Analytics();
+
+    /// <summary>Hosts call this with the data directory: ad settings from the settings file, analytics beside the store.</summary>
+    public void OpenServices(string dataDirectory)
+    {
+        Ads.Settings = AdsSettings.Load(DataPaths.SettingsFile(dataDirectory), Log);
+        Analytics.OpenFile(DataPaths.AnalyticsFile(dataDirectory));
+    }
+}

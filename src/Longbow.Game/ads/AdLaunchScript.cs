@@ -1,0 +1,90 @@
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>
+/// The launch and exit interstitials, kept alive for the whole run, with the run's flags other screens read:
+/// whether the launch ad was shown, how often the daily calendar opened, and a request to open the shop.
+/// </summary>
+public class AdLaunchScript : Behaviour
+{
+    public static AdLaunchScript? Instance;
+
+    public InterstitialAd? interstitial;
+    public InterstitialAd? interstitialExit;
+    public int launchcounter;
+    public int dailyrewardopencounter;
+    public bool openshop;
+
+    /// <summary>The living instance of this world; one that is gone or from another world counts as none.</summary>
+    public static AdLaunchScript? Living(World world) =>
+        Instance != null && !Instance.IsDestroyed && Instance.World == world ? Instance : null;
+
+    protected override void Awake()
+    {
+        if (Living(World) == null)
+        {
+            Instance = this;
+            DontDestroyOnLoad(gameObject);
+        }
+        else Destroy(gameObject);
+        HouseAdPresenter.Install(World);
+        World.Ads.Initialize(static () => { });
+        RequestInterstitial();
+        RequestInterstitialExit();
+    }
+
+    void RequestInterstitial()
+    {
+        try
+        {
+            interstitial = World.Ads.CreateInterstitial(World.Ads.Settings.LaunchInterstitialId);
+            interstitial.LoadAd(AdRequest.Empty());
+            interstitial.OnAdLoaded += OnlaunchadLoaded;
+            interstitial.OnAdClosed += launchadclose;
+        }
+        catch (Exception e)
+        {
+            Log.Info("RequestInterstitial() " + e.Message);
+        }
+    }
+
+    void RequestInterstitialExit()
+    {
+        try
+        {
+            interstitialExit = World.Ads.CreateInterstitial(World.Ads.Settings.ExitInterstitialId);
+            interstitialExit.LoadAd(AdRequest.Empty());
+        }
+        catch (Exception e)
+        {
+            Log.Info("RequestInterstitial() " + e.Message);
+        }
+    }
+
+    public void showlaunchad()
+    {
+        if (interstitial == null || !interstitial.IsLoaded() || launchcounter != 0) return;
+        interstitial.Show();
+        launchcounter++;
+    }
+
+    public void showexitad()
+    {
+        if (interstitialExit == null || !interstitialExit.IsLoaded()) return;
+        interstitialExit.Show();
+        RequestInterstitialExit();
+    }
+
+    void OnlaunchadLoaded(object? sender, EventArgs args) { }
+
+    // Raised on the ad network's thread: the delayed call is handed to the main thread.
+    void launchadclose(object? sender, EventArgs args) =>
+        World.MainThread.Enqueue(() => { if (!IsDestroyed) Invoke(nameof(delaydailypanel), 2f); });
+
+    public void delaydailypanel()
+    {
+        var calendar = FindObjectOfType<DatenTime>();
+        calendar?.SendMessageIfPresent("doupdateelements");
+    }
+}

@@ -1,0 +1,141 @@
+using System.Globalization;
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>
+/// The rewarded ad, kept alive for the whole run. The network's handlers only set <see cref="isRewareded"/>;
+/// the reward is paid on the main thread when the window gets its focus back.
+/// </summary>
+public class AdRewardScript : Behaviour
+{
+    public static AdRewardScript? Instance;
+
+    public Engine.RewardedAd? rewardedAd;
+    // Written by the network's thread, read on the main thread.
+    public static volatile bool isRewareded;
+    public bool rewardforFewCoins;
+    public bool rewardForLevelSuccess;
+    public int coinsgained;
+
+    /// <summary>The living instance of this world; one that is gone or from another world counts as none.</summary>
+    public static AdRewardScript? Living(World world) =>
+        Instance != null && !Instance.IsDestroyed && Instance.World == world ? Instance : null;
+
+    protected override void Awake()
+    {
+        if (Living(World) == null)
+        {
+            Instance = this;
+            DontDestroyOnLoad(gameObject);
+        }
+        else Destroy(gameObject);
+        HouseAdPresenter.Install(World);
+        World.Ads.Initialize(static () => { });
+        RewardedAd();
+    }
+
+    protected override void Start() => isRewareded = false;
+
+    public void RewardedAd()
+    {
+        try
+        {
+            var ad = World.Ads.CreateRewarded(World.Ads.Settings.RewardedId);
+            ad.OnAdOpening += HandleRewardedAdOpening;
+            ad.OnUserEarnedReward += HandleUserEarnedReward;
+            ad.OnAdClosed += HandleRewardedAdClosed;
+            rewardedAd = ad;
+            ad.LoadAd(AdRequest.Empty());
+        }
+        catch (Exception e)
+        {
+            Log.Info("RewardedAd()" + e.Message);
+        }
+    }
+
+    public void RewardedVideoShow()
+    {
+        Log.Info("RewardVideo");
+        if (rewardedAd != null && rewardedAd.IsLoaded()) rewardedAd.Show();
+    }
+
+    void HandleRewardedAdOpening(object? sender, EventArgs args) => Log.Warning("HandleRewardedAdOpening");
+
+    void HandleUserEarnedReward(object? sender, AdReward reward)
+    {
+        RewardedAd();
+        isRewareded = true;
+    }
+
+    void HandleRewardedAdClosed(object? sender, EventArgs args) => RewardedAd();
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (Living(World) != this) return;
+        if (hasFocus && isRewareded) onhandlereward();
+    }
+
+    public void onhandlereward()
+    {
+        var keys = StaticStrings.Instance;
+        if (rewardforFewCoins)
+        {
+            int total = AddCoins(500);
+            SetLabel(FindObjectOfType<MainScreen>(), "coins", total);
+            rewardforFewCoins = false;
+        }
+        else if (rewardForLevelSuccess)
+        {
+            AddCoins(coinsgained);
+            var results = FindObjectOfType<Results>();
+            if (results?.Coins_Won != null) results.Coins_Won.Text = Str(2 * coinsgained);
+            rewardForLevelSuccess = false;
+        }
+        else
+        {
+            // The daily double needs the calendar; without it the reward waits for the next focus gain.
+            if (FindObjectOfType<DatenTime>() == null) return;
+            int day = Prefs.GetInt(keys.dailyRewards, 0);
+            Prefs.SetInt(keys.dailyRewards + "1DC", 0);
+            var claimKey = keys.dailyRewards + "1";
+            if (Prefs.GetInt(claimKey, 0) != 0)
+            {
+                Prefs.SetInt(claimKey, 0);
+                AddCoins(1000 * day + 1000);
+            }
+            else AddCoins(500 * day + 500);
+            isRewareded = false;
+            World.MainThread.Enqueue(docoinstxtupdate);
+            return;
+        }
+        isRewareded = false;
+    }
+
+    public void docoinstxtupdate()
+    {
+        var calendar = FindObjectOfType<DatenTime>();
+        calendar?.SendMessageIfPresent("doupdateelements");
+        int total = Prefs.GetInt(StaticStrings.Instance.totalCoins, 0);
+        SetLabel(calendar, "coins", total);
+        SetLabel(FindObjectOfType<MainScreen>(), "coins", total);
+        SetLabel(calendar, "coinsInsettings", total);
+    }
+
+    int AddCoins(int amount)
+    {
+        var key = StaticStrings.Instance.totalCoins;
+        int total = Prefs.GetInt(key, 0) + amount;
+        Prefs.SetInt(key, total);
+        return total;
+    }
+
+    // The menus' coin labels are looked up by field name, so a screen that is not built yet is simply skipped.
+    static void SetLabel(Behaviour? screen, string field, int total)
+    {
+        var f = screen?.GetType().GetField(field);
+        if (f?.GetValue(screen) is Label label) label.Text = Str(total);
+    }
+
+    static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Longbow.Engine;
+using static Longbow.Game.PanelKit;
+
+namespace Longbow.Game;
+
+/// <summary>
+/// A full-window house ad. The close button ends it without reward; a rewarded ad counts down in real time,
+/// so it runs on while the game behind is frozen, and then ends itself with the reward.
+/// </summary>
+public class HouseAdPanel : Behaviour
+{
+    static readonly (string title, string pitch)[] Bows =
+    {
+        ("FLAME BOW", "Arrows that set the battlefield ablaze."),
+        ("FROST BOW", "Freeze them where they stand."),
+        ("VOLLEY BOW", "Five arrows with every pull."),
+    };
+
+    AdShowing? _showing;
+    Label? _countdown;
+    float _left;
+
+    public void Build(AdShowing showing, int bow)
+    {
+        _showing = showing;
+        _left = showing.CountdownSeconds;
+        var root = gameObject;
+        Picture(root, "Backdrop", Sprites.AdBackdrop, 0, 0, 1920, 1080);
+        Caption(root, "Sponsored", "LONGBOW ARMOURY", 0, 440, 1200, 80, 44, Gold);
+        Picture(root, "Bow", Sprites.AdBows[bow], -330, -20, 620, 620);
+        var (title, pitch) = Bows[bow];
+        Caption(root, "Title", title, 380, 150, 820, 140, 110, Cream);
+        Caption(root, "Pitch", pitch, 380, 10, 820, 90, 46, Cream).Wrap = true;
+        Caption(root, "Offer", "Now in the shop", 380, -110, 820, 80, 40, Gold);
+        if (showing.Format == AdFormat.Rewarded)
+            _countdown = Caption(root, "Countdown", "", 0, -440, 1200, 70, 40, Cream);
+        Button(root, "Close", Sprites.ButtonRound, Sprites.IconClose, null, 860, 440, 110, 110, Close);
+        ShowCountdown();
+    }
+
+    protected override void Update()
+    {
+        if (_showing == null) return;
+        if (!_showing.IsOpen) { Destroy(gameObject); return; }
+        if (_showing.Format != AdFormat.Rewarded) return;
+        _left -= Time.UnscaledDeltaTime;
+        ShowCountdown();
+        if (_left > 0f) return;
+        _showing.Complete();
+        Destroy(gameObject);
+    }
+
+    void ShowCountdown()
+    {
+        if (_countdown == null) return;
+        int seconds = (int)MathF.Ceiling(Math.Max(_left, 0f));
+        _countdown.Text = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
+    }
+
+    void Close()
+    {
+        _showing?.Close();
+        Destroy(gameObject);
+    }
+}

@@ -1,0 +1,35 @@
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>The bottle man's burning bottle: spins as it flies and is gone 5 s after it was thrown.</summary>
+public class Bottle : Behaviour
+{
+    bool _removalRequested;
+
+    protected override void Start() => AudioManager.instance?.burning(15);
+
+    protected override void Update() => manageArrowRotation();
+
+    void manageArrowRotation()
+    {
+        var rb = GetComponent<Rigidbody>();
+        if (rb != null && rb.Velocity != System.Numerics.Vector3.Zero) transform.RotateZ(-3f);
+        // The first request governs; asking again every frame would change nothing.
+        if (_removalRequested) return;
+        _removalRequested = true;
+        Destroy(gameObject, 5f);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.gameObject.CompareTag("Player")) return;
+        AudioManager.instance?.blasts(10);
+        ProjectileFlight.TakeShotDown(this, other.gameObject);
+        ProjectileFlight.Stop(gameObject, "Explosion");
+        var capsule = GetComponent<CapsuleCollider>();
+        if (capsule != null) capsule.Enabled = false;
+        Enabled = false;
+        Destroy(gameObject, 0.4f);
+    }
+}

@@ -1,0 +1,34 @@
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>The ghost's death ball: spins as it flies and is gone 5 s after it was thrown.</summary>
+public class DeathBall : Behaviour
+{
+    bool _removalRequested;
+
+    protected override void Start() => AudioManager.instance?.airEnemiesAttack(34);
+
+    protected override void Update() => manageArrowRotation();
+
+    void manageArrowRotation()
+    {
+        var rb = GetComponent<Rigidbody>();
+        if (rb != null && rb.Velocity != System.Numerics.Vector3.Zero) transform.RotateZ(-3f);
+        if (_removalRequested) return;
+        _removalRequested = true;
+        Destroy(gameObject, 5f);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.gameObject.CompareTag("Player")) return;
+        AudioManager.instance?.blasts(11);
+        ProjectileFlight.TakeShotDown(this, other.gameObject);
+        ProjectileFlight.Stop(gameObject, "Effect");
+        var sphere = GetComponent<SphereCollider>();
+        if (sphere != null) sphere.Enabled = false;
+        ProjectileFlight.HideSprite(gameObject);
+        Destroy(gameObject, 0.6f);
+    }
+}

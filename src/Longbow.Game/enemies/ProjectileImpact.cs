@@ -1,0 +1,55 @@
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>What a projectile becomes once it has hit the player, shared by the body and the head.</summary>
+static class ProjectileImpact
+{
+    /// <summary>The first three levels are forgiving.</summary>
+    public static bool EarlyLevel(World world) => world.Prefs.GetInt(StaticStrings.Instance.levelNumber, 1) < 4;
+
+    public static void MakeKinematic(GameObject go)
+    {
+        var rb = go.GetComponent<Rigidbody>();
+        if (rb != null) rb.IsKinematic = true;
+    }
+
+    public static void BurstBottle(GameObject bottle, float removeAfter)
+    {
+        ShowChild(bottle, "Explosion");
+        bottle.World.Destroy(bottle, removeAfter);
+        var capsule = bottle.GetComponent<CapsuleCollider>();
+        if (capsule != null) capsule.Enabled = false;
+        MakeKinematic(bottle);
+        var b = bottle.GetComponent<Bottle>();
+        if (b != null) b.Enabled = false;
+    }
+
+    public static void BurstRock(GameObject rock)
+    {
+        ShowChild(rock, "Effect");
+        var box = rock.GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = false;
+        MakeKinematic(rock);
+        HideSprite(rock);
+        rock.World.Destroy(rock, 0.5f);
+    }
+
+    public static void BurstDeathBall(GameObject ball)
+    {
+        ShowChild(ball, "Effect");
+        var sphere = ball.GetComponent<SphereCollider>();
+        if (sphere != null) sphere.Enabled = false;
+        MakeKinematic(ball);
+        HideSprite(ball);
+        ball.World.Destroy(ball, 0.3f);
+    }
+
+    static void ShowChild(GameObject go, string name) => go.transform.Find(name)?.gameObject.SetActive(true);
+
+    static void HideSprite(GameObject go)
+    {
+        var sr = go.GetComponent<SpriteRenderer>();
+        if (sr != null) sr.Enabled = false;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+// The player's death: once, in the first running frame with no health left.
+public partial class HandCorrection
+{
+    void DeathSequence()
+    {
+        if (fillerHealth != null) fillerHealth.FillAmount = 0;
+        AudioManager.instance?.playerdie(40);
+        Find("LineRenderer")?.SetActive(false);
+        var keys = StaticStrings.Instance;
+        Prefs.SetInt(keys.statstics + 5, Prefs.GetInt(keys.statstics + 5, 0) + 1);
+        foreach (var stuck in arrow_Hit) Destroy(stuck);
+        deathLock = true;
+        int figure = Math.Min(10, transform.ChildCount);
+        for (int i = 0; i < figure; i++) transform.GetChild(i).gameObject.SetActive(false);
+        Instantiate(Template("Herooo"), new Vector3(-6.242f, -3.389f, 0), Vector3.Zero);
+        var results = Find("LevelMaanger")?.GetComponent<Results>();
+        if (results != null) results.Enabled = true;
+        if (Prefs.GetInt(keys.levelNumber) == 110) endless = true;
+        else levefailed = true;
+    }
+}

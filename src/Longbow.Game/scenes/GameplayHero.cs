@@ -1,0 +1,95 @@
+using System.Numerics;
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>
+/// The archer "Hero": legs and head stand still, the chest, arm and bow turn about the chest with the aim.
+/// The first ten children are the figure that the fallen archer replaces at death.
+/// </summary>
+public static class HeroBuilder
+{
+    public sealed record Parts(GameObject Hero, HandCorrection Controller, GameObject BowTop, GameObject BowCenter, GameObject BowBottom);
+
+    // Local positions on "Hero", whose origin is on the ground right of the feet.
+    static readonly Vector3 Chest = new(-0.76f, 2.15f, 0);
+    static readonly Vector3 Neck = new(-0.76f, 2.8f, 0);
+    // In the bow frame: the string rests at x = −1 and can be drawn back to −1.9.
+    static readonly Vector3 StringRest = new(-1f, 0, 0);
+
+    public static Parts Build(World world, Vector3 position)
+    {
+        var a = world.Assets;
+        var hero = world.Create("Hero", position);
+        var hc = hero.AddComponent<HandCorrection>();
+        var bodyBox = hero.AddComponent<BoxCollider>();
+        bodyBox.Center = new Vector3(-0.76f, 1.45f, 0);
+        bodyBox.Size = new Vector3(1.1f, 2.7f, 1f);
+
+        // 0 to 9: the standing figure.
+        Sprite(hero.CreateChild("Shadow", new Vector3(-0.7f, 0.05f, 0)), a.Sprite("HeroShadow"), 6);
+        var quiver = hero.CreateChild("Quiver", new Vector3(-1.2f, 2.45f, 0));
+        quiver.transform.LocalEulerAngles = new Vector3(0, 0, 25);
+        Sprite(quiver, a.Sprite("Quiver"), 7);
+        Sprite(hero.CreateChild("Legs", new Vector3(-0.76f, 0.85f, 0)), a.Sprite("HeroLegs"), 8);
+        var turn = hero.CreateChild("PlayerTurnPivot", Chest);
+        var headPivot = hero.CreateChild("HeadTurnPivot", Neck);
+        var backHand = hero.CreateChild("BackHand", Chest);
+        Sprite(backHand, a.Sprite("HeroHand"), 13);
+        hero.CreateChild("Cape", Vector3.Zero);
+        hero.CreateChild("Belt", Vector3.Zero);
+        hero.CreateChild("Boots", Vector3.Zero);
+        hero.CreateChild("Hood", Vector3.Zero);
+
+        // The body keeps its place when an armour picture replaces it: the frame cancels the armour offset.
+        var bodyFrame = turn.CreateChild("BodyFrame", -Chest);
+        var body = bodyFrame.CreateChild("Body", Chest);
+        Sprite(body, a.Sprite("HeroBody"), 9);
+
+        var bowFrame = turn.CreateChild("BowFrame", new Vector3(0.95f, 0.05f, 0));
+        bowFrame.transform.LocalScale = new Vector3(PlayerTemplates.BowFrameScale, PlayerTemplates.BowFrameScale, 1);
+        // The bow hangs in a holder that brings its scale back to 1, so the dressings' small scales draw sharp.
+        var holder = bowFrame.CreateChild("BowHolder", new Vector3(-0.45f, 0, 0));
+        holder.transform.LocalScale = new Vector3(PlayerTemplates.BowHolderScale, PlayerTemplates.BowHolderScale, 1);
+        var bow = holder.CreateChild("Bow", Vector3.Zero);
+        Sprite(bow, a.Sprite("0"), 10);
+        var top = bowFrame.CreateChild("BowTop", new Vector3(-1f, 2f, 0));
+        var bottom = bowFrame.CreateChild("BowBottom", new Vector3(-1f, -2f, 0));
+        var initial = bowFrame.CreateChild("InitialPoint", StringRest);
+        var center = bowFrame.CreateChild("BowCenter", StringRest);
+        var handArrow = bowFrame.CreateChild("HandArrow", StringRest + new Vector3(2.9f, 0.29f, 0));
+        Sprite(handArrow, a.Sprite("HandArrow"), 12);
+        handArrow.SetActive(false);
+        var shootFrom = bowFrame.CreateChild("ShootPosition", StringRest + new Vector3(2.45f, 0.29f, 0));
+        var arm = turn.CreateChild("FrontArm", new Vector3(0.1f, 0.1f, 0));
+        Sprite(arm, a.Sprite("HeroArm"), 11);
+
+        var head = headPivot.CreateChild("Head", new Vector3(0.05f, 0.45f, 0));
+        Sprite(head, a.Sprite("HeroHead"), 12);
+        var headBox = head.AddComponent<BoxCollider>();
+        headBox.Size = new Vector3(0.8f, 0.85f, 1f);
+        head.AddComponent<PlayerHead>();
+
+        hc.arrow = world.Templates.Get("Arrow");
+        hc.trajectoryHelper = world.Templates.Get("TrajectoryHelper");
+        hc.playerTurnPivot = turn;
+        hc.headTurnPivot = headPivot;
+        hc.playerShootPosition = shootFrom;
+        hc.handArrow = handArrow;
+        hc.bow = bow;
+        hc.body = body;
+        hc.armour1 = a.Sprite("Armour1");
+        hc.armour2 = a.Sprite("Armour2");
+        hc.initial_Point = initial.transform;
+        hc.bow_Center = center.transform;
+        hc.back_Hand = backHand;
+        return new Parts(hero, hc, top, center, bottom);
+    }
+
+    static void Sprite(GameObject go, Sprite sprite, int order)
+    {
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.SortingOrder = order;
+    }
+}

@@ -1,0 +1,18 @@
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>Pictures of the battlefield the desktop draws: the four backgrounds the settings choose from.</summary>
+public static class WorldSprites
+{
+    /// <summary>Every background covers the camera's view at 16:9 and a little more, centred on it.</summary>
+    public const float BackgroundWidth = 24f, BackgroundHeight = 13.5f;
+    public const int BackgroundCount = 4;
+
+    public static string Background(int index) => "Background" + index;
+
+    public static void Register(World w)
+    {
+        for (int i = 0; i < BackgroundCount; i++) w.Assets.AddSprite(Background(i), BackgroundWidth, BackgroundHeight);
+    }
+}

@@ -1,0 +1,49 @@
+using Longbow.Desktop.Host;
+using Xunit;
+
+namespace Longbow.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (o, error) = CommandLine.Parse(new[]
+        {
+            "--scene", "GameplayLevel", "--level", "7", "--lang", "ar", "--data-dir", "/tmp/x", "--size", "1920x1080",
+            "--fullscreen", "--seed", "-3", "--mute", "--frames", "120", "--fast", "--screenshot", "a.png", "--autoplay",
+        });
+        Assert.Null(error);
+        Assert.Equal(new Options
+        {
+            Scene = "GameplayLevel", Level = 7, Lang = "ar", DataDir = "/tmp/x", Width = 1920, Height = 1080, Fullscreen = true,
+            Seed = -3, Mute = true, Frames = 120, Fast = true, Screenshot = "a.png", AutoPlay = true,
+        }, o);
+    }
+
+    [Fact]
+    public void No_options_give_a_1280_by_720_window()
+    {
+        var (o, _) = CommandLine.Parse(Array.Empty<string>());
+        Assert.Equal((1280, 720, false, false), (o!.Width, o.Height, o.Fast, o.Mute));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--level")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "ten")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--lang", "../../etc")]
+    [InlineData("--scene")]
+    public void A_bad_option_is_one_line_of_error(params string[] args)
+    {
+        var (o, error) = CommandLine.Parse(args);
+        Assert.Null(o);
+        Assert.StartsWith("Longbow: ", error);
+        Assert.DoesNotContain("\n", error!);
+    }
+}

@@ -1,0 +1,145 @@
+using Longbow.Engine;
+using Xunit;
+
+namespace Longbow.Engine.Tests;
+
+public class LifecycleTests
+{
+    sealed class Spawner : Behaviour
+    {
+        public int SpawnOnFrame = 2;
+        protected internal override void Update()
+        {
+            if (Time.FrameCount != SpawnOnFrame) return;
+            World.Create("Spawned").AddComponent<Ticker>();
+        }
+    }
+
+    sealed class Enabler : Behaviour
+    {
+        public Behaviour? Target;
+        public long OnFrame;
+        protected internal override void Update()
+        {
+            if (Time.FrameCount == OnFrame && Target != null) Target.Enabled = true;
+        }
+    }
+
+    [Fact]
+    public void Disabled_behaviour_in_a_loaded_scene_is_created_but_not_started_until_enabled()
+    {
+        var w = Worlds.New();
+        Ticker script = null!;
+        Worlds.LoadScene(w, "Level", world =>
+        {
+            script = world.Create("LevelMaanger").AddComponent<Ticker>();
+            script.Enabled = false;
+        });
+        Assert.Equal(new[] { "0 LevelMaanger.Awake" }, Journal.Of(w));
+
+        var run = new HeadlessRunner(w);
+        run.Frames(5);
+        Assert.Empty(Journal.Of(w, "Start"));
+        Assert.Empty(Journal.Of(w, "Update"));
+
+        script.Enabled = true;
+        run.Frame();
+        Assert.Equal(new[] { "6 LevelMaanger.Start", "6 LevelMaanger.Update" }, Journal.Of(w).Skip(1));
+        run.Frames(2);
+        Assert.Single(Journal.Of(w, "Start"));
+        Assert.Single(Journal.Of(w, "Awake"));
+    }
+
+    [Fact]
+    public void Enabling_during_a_frame_starts_before_the_next_frames_update()
+    {
+        var w = Worlds.New();
+        Ticker target = null!;
+        Worlds.LoadScene(w, "Level", world =>
+        {
+            var go = world.Create("LevelMaanger");
+            target = go.AddComponent<Ticker>();
+            target.Enabled = false;
+            var e = world.Create("Controls").AddComponent<Enabler>();
+            e.Target = target;
+            e.OnFrame = 3;
+        });
+        new HeadlessRunner(w).Frames(4);
+        Assert.Equal(new[] { "0 LevelMaanger.Awake", "4 LevelMaanger.Start", "4 LevelMaanger.Update" }, Journal.Of(w));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Object_made_during_a_frame_is_created_at_once_and_started_next_frame(int spawnFrame)
+    {
+        var w = Worlds.New();
+        w.Create("Spawner").AddComponent<Spawner>().SpawnOnFrame = spawnFrame;
+        new HeadlessRunner(w).Frames(spawnFrame + 2);
+        Assert.Equal(new[]
+        {
+            $"{spawnFrame} Spawned.Awake",
+            $"{spawnFrame + 1} Spawned.Start", $"{spawnFrame + 1} Spawned.Update",
+            $"{spawnFrame + 2} Spawned.Update",
+        }, Journal.Of(w));
+    }
+
+    [Fact]
+    public void Behaviour_on_an_inactive_object_is_created_when_the_object_is_activated()
+    {
+        var w = Worlds.New();
+        GameObject panel = null!;
+        Worlds.LoadScene(w, "Menu", world =>
+        {
+            panel = world.Create("Panel");
+            panel.SetActive(false);
+            panel.CreateChild("Caption").AddComponent<Recorder>();
+        });
+        var run = new HeadlessRunner(w);
+        run.Frames(3);
+        Assert.Empty(Journal.Of(w));
+
+        panel.SetActive(true);
+        Assert.Equal(new[] { "3 Caption.Awake" }, Journal.Of(w));
+        run.Frame();
+        Assert.Equal(new[] { "3 Caption.Awake", "4 Caption.Start" }, Journal.Of(w));
+
+        panel.SetActive(false);
+        panel.SetActive(true);
+        run.Frame();
+        Assert.Single(Journal.Of(w, "Awake"));
+        Assert.Single(Journal.Of(w, "Start"));
+    }
+
+    [Fact]
+    public void Behaviour_does_not_update_while_disabled_or_its_object_is_inactive()
+    {
+        var w = Worlds.New();
+        var go = w.Create("Walker");
+        var t = go.AddComponent<Ticker>();
+        var run = new HeadlessRunner(w);
+        run.Frame();
+        t.Enabled = false;
+        run.Frames(2);
+        t.Enabled = true;
+        go.SetActive(false);
+        run.Frames(2);
+        go.SetActive(true);
+        run.Frame();
+        Assert.Equal(new[] { "1 Walker.Update", "6 Walker.Update" }, Journal.Of(w, "Update"));
+    }
+
+    [Fact]
+    public void Components_added_at_run_time_are_created_at_once()
+    {
+        var w = Worlds.New();
+        var go = w.Create("Hero");
+        var run = new HeadlessRunner(w);
+        run.Frame();
+        go.AddComponent<Recorder>();
+        Assert.Equal(new[] { "1 Hero.Awake" }, Journal.Of(w));
+        run.Frame();
+        Assert.Equal(new[] { "1 Hero.Awake", "2 Hero.Start" }, Journal.Of(w));
+    }
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Longbow.Engine;
+using Xunit;
+
+namespace Longbow.Engine.Tests;
+
+public class PhysicsTests
+{
+    static World NewWorld()
+    {
+        var w = Worlds.New();
+        w.Physics.Gravity = Vector3.Zero;
+        return w;
+    }
+
+    static Rigidbody Arrow(World w, Vector3 at, Vector3 velocity, float angle = 0f, string name = "Arrow")
+    {
+        var go = w.Create(name, at);
+        go.transform.EulerAngles = new Vector3(0, 0, angle);
+        go.AddComponent<Recorder>();
+        go.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.06f, 0.1f);
+        var rb = go.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = velocity;
+        return rb;
+    }
+
+    static GameObject Target(World w, Vector3 at, string name = "Target", float width = 0.3f, float height = 2f)
+    {
+        var go = w.Create(name, at);
+        go.AddComponent<Recorder>();
+        go.AddComponent<BoxCollider>().Size = new Vector3(width, height, 1f);
+        return go;
+    }
+
+    /// <summary>Runs physics steps one per frame, starting behaviours in the first frame.</summary>
+    static HeadlessRunner Steps(World w, int n)
+    {
+        var run = new HeadlessRunner(w, GameTime.FixedStep);
+        run.Frames(n);
+        return run;
+    }
+
+    public static IEnumerable<object[]> Phases()
+    {
+        // Where the arrow starts relative to a step boundary; 30 units/s is 0.6 a step.
+        for (float x = -6f; x < -5.39f; x += 0.05f) yield return new object[] { x };
+    }
+
+    [Theory]
+    [MemberData(nameof(Phases))]
+    public void Fast_arrow_never_passes_through_a_thin_target(float startX)
+    {
+        var w = NewWorld();
+        Arrow(w, new Vector3(startX, 0.5f, 0), new Vector3(30, 0, 0));
+        Target(w, new Vector3(2f, 0, 0));
+        Steps(w, 40);
+        Assert.Equal(1, Journal.Count(w, "Target.Trigger Arrow"));
+        Assert.Equal(1, Journal.Count(w, "Arrow.Trigger Target"));
+    }
+
+    [Theory]
+    [InlineData(30f, 20f)]
+    [InlineData(30f, -35f)]
+    [InlineData(45f, 10f)]
+    [InlineData(60f, 0f)]
+    public void Tilted_fast_arrow_hits_the_target_once(float speed, float angle)
+    {
+        var w = NewWorld();
+        var dir = new Vector3(MathF.Cos(angle * MathUtil.Deg2Rad), MathF.Sin(angle * MathUtil.Deg2Rad), 0);
+        // Aimed so its path crosses the target's middle at x = 2.
+        var start = new Vector3(2f, 0, 0) - dir * (8f / dir.X);
+        Arrow(w, start, dir * speed, angle);
+        Target(w, new Vector3(2f, 0, 0));
+        Steps(w, 60);
+        Assert.Equal(1, Journal.Count(w, "Target.Trigger Arrow"));
+    }
+
+    [Theory]
+    [InlineData(30f, 0.05f)]
+    [InlineData(60f, 0.02f)]
+    [InlineData(150f, 0.05f)]
+    public void Fast_small_sphere_never_passes_through_a_thin_sphere(float speed, float radius)
+    {
+        for (float phase = 0; phase < 1f; phase += 0.1f)
+        {
+            var w = NewWorld();
+            var ball = w.Create("Ball", new Vector3(-6f - phase * speed * GameTime.FixedStep, 0.1f, 0));
+            ball.AddComponent<SphereCollider>().Radius = radius;
+            var rb = ball.AddComponent<Rigidbody>();
+            rb.UseGravity = false;
+            rb.Velocity = new Vector3(speed, 0, 0);
+            var target = w.Create("Target", new Vector3(3f, 0, 0));
+            target.AddComponent<Recorder>();
+            target.AddComponent<SphereCollider>().Radius = 0.15f;
+            Steps(w, 120);
+            Assert.Equal(1, Journal.Count(w, "Target.Trigger Ball"));
+        }
+    }
+
+    [Fact]
+    public void Contact_is_reported_once_while_the_pair_keeps_touching()
+    {
+        var w = NewWorld();
+        Arrow(w, new Vector3(-2f, 0, 0), new Vector3(1f, 0, 0));
+        Target(w, new Vector3(0, 0, 0), width: 1f);
+        Steps(w, 100); // two seconds of overlap
+        Assert.Equal(1, Journal.Count(w, "Target.Trigger Arrow"));
+        Assert.Equal(1, Journal.Count(w, "Arrow.Trigger Target"));
+    }
+
+    [Fact]
+    public void Child_collider_reports_to_the_child_not_to_its_parent()
+    {
+        var w = NewWorld();
+        var enemy = w.Create("Enemy", new Vector3(2f, 0, 0));
+        enemy.AddComponent<Recorder>();
+        enemy.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1f, 1f);
+        var head = enemy.CreateChild("Head", new Vector3(0, 1.5f, 0));
+        head.AddComponent<Recorder>();
+        head.AddComponent<SphereCollider>().Radius = 0.25f;
+        Arrow(w, new Vector3(-4f, 1.5f, 0), new Vector3(30f, 0, 0));
+        Steps(w, 30);
+        Assert.Equal(1, Journal.Count(w, "Head.Trigger Arrow"));
+        Assert.Equal(1, Journal.Count(w, "Arrow.Trigger Head"));
+        Assert.DoesNotContain(Journal.Of(w, "Trigger"), l => l.Contains(" Enemy.") || l.EndsWith("Trigger Enemy"));
+    }
+
+    [Fact]
+    public void Colliders_without_a_body_never_report_and_a_switched_off_collider_is_ignored()
+    {
+        var w = NewWorld();
+        Target(w, Vector3.Zero, "Wall");
+        Target(w, new Vector3(0.1f, 0, 0), "Post");
+        var rb = Arrow(w, new Vector3(-3f, 0, 0), new Vector3(30f, 0, 0));
+        rb.GetComponent<BoxCollider>()!.Enabled = false;
+        Steps(w, 30);
+        Assert.Empty(Journal.Of(w, "Trigger"));
+    }
+
+    [Fact]
+    public void Collider_switched_on_while_overlapping_reports_then()
+    {
+        var w = NewWorld();
+        var rb = Arrow(w, Vector3.Zero, Vector3.Zero);
+        var box = rb.GetComponent<BoxCollider>()!;
+        box.Enabled = false;
+        Target(w, Vector3.Zero);
+        var run = Steps(w, 5);
+        Assert.Empty(Journal.Of(w, "Trigger"));
+        box.Enabled = true;
+        run.Frames(5);
+        Assert.Equal(1, Journal.Count(w, "Target.Trigger Arrow"));
+    }
+
+    [Fact]
+    public void Contacts_of_one_step_go_earliest_touch_first_then_by_creation()
+    {
+        // Two pairs touch in the same step; the farther target was made first.
+        var w = NewWorld();
+        var ball = w.Create("Ball", new Vector3(-0.3f, 0, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.05f;
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(30f, 0, 0);
+        Target(w, new Vector3(0.2f, 0, 0), "Far", width: 0.05f);
+        Target(w, new Vector3(0f, 0, 0), "Near", width: 0.05f);
+        Target(w, new Vector3(0.2f, 0.1f, 0), "FarTwin", width: 0.05f);
+        var run = new HeadlessRunner(w, GameTime.FixedStep);
+        run.Frame();
+        Assert.Equal(new[] { "1 Near.Trigger Ball", "1 Far.Trigger Ball", "1 FarTwin.Trigger Ball" }, Journal.Of(w, "Trigger"));
+    }
+
+    [Fact]
+    public void Same_scene_gives_the_same_contacts_in_the_same_order()
+    {
+        static List<string> Play()
+        {
+            var w = NewWorld();
+            for (int i = 0; i < 6; i++) Target(w, new Vector3(i * 0.5f, (i % 3) * 0.4f - 0.4f, 0), "T" + i, width: 0.3f, height: 0.5f);
+            for (int i = 0; i < 8; i++) Arrow(w, new Vector3(-3f - i * 0.3f, (i % 4) * 0.3f - 0.5f, 0), new Vector3(25f + i, 0, 0), name: "A" + i);
+            Steps(w, 40);
+            return Journal.Of(w, "Trigger");
+        }
+        var first = Play();
+        Assert.True(first.Count > 10);
+        Assert.Equal(first, Play());
+    }
+
+    [Fact]
+    public void Contact_with_a_removed_partner_is_dropped_in_the_same_step()
+    {
+        var w = NewWorld();
+        var enemy = w.Create("Enemy", new Vector3(0.5f, 0, 0));
+        enemy.AddComponent<Remover>();
+        enemy.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 2f, 1f);
+        var head = enemy.CreateChild("Head", new Vector3(0.4f, 0, 0));
+        head.AddComponent<Recorder>();
+        head.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 2f, 1f);
+        var ball = w.Create("Ball", new Vector3(0f, 0, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.05f;
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(50f, 0, 0);
+        Steps(w, 3);
+        Assert.Empty(Journal.Of(w, "Trigger"));
+        Assert.False(enemy);
+        Assert.False(head);
+    }
+
+    sealed class Remover : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => Destroy(gameObject);
+    }
+
+    [Fact]
+    public void Gravity_impulse_and_continuous_force_move_a_body()
+    {
+        var w = Worlds.New();
+        var go = w.Create("Stone");
+        var rb = go.AddComponent<Rigidbody>();
+        rb.Mass = 2f;
+        var run = new HeadlessRunner(w, GameTime.FixedStep);
+        run.Frames(50); // one second of gravity
+        Assert.Equal(-9.81f, rb.Velocity.Y, 3);
+
+        rb.UseGravity = false;
+        rb.Velocity = Vector3.Zero;
+        rb.AddForce(new Vector3(4f, 0, 0), ForceMode.Impulse);
+        Assert.Equal(2f, rb.Velocity.X, 5);
+
+        rb.Velocity = Vector3.Zero;
+        rb.AddForce(new Vector3(100f, 0, 0)); // acts for one step only
+        run.Frames(3);
+        Assert.Equal(100f / 2f * GameTime.FixedStep, rb.Velocity.X, 4);
+
+        rb.IsKinematic = true;
+        var at = go.transform.Position;
+        run.Frames(3);
+        Assert.Equal(at, go.transform.Position);
+    }
+
+    [Fact]
+    public void Body_2d_uses_its_own_gravity_and_scale()
+    {
+        var w = Worlds.New();
+        w.Physics.Gravity2D = new Vector2(0, -5f);
+        var rb = w.Create("Leaf").AddComponent<Rigidbody2D>();
+        rb.GravityScale = 2f;
+        rb.Mass = 4f;
+        rb.AddForce(new Vector2(8f, 0), ForceMode2D.Impulse);
+        new HeadlessRunner(w, GameTime.FixedStep).Frames(50);
+        Assert.Equal(2f, rb.Velocity.X, 4);
+        Assert.Equal(-10f, rb.Velocity.Y, 3);
+    }
+}

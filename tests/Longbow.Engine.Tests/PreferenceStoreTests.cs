@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Longbow.Engine;
+using Xunit;
+
+namespace Longbow.Engine.Tests;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "longbow-store-" + Guid.NewGuid().ToString("N"));
+    string StoreFile => Path.Combine(_dir, "prefs.db");
+
+    public PreferenceStoreTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    PreferenceStore Open(DebugLog? log = null) => new(new SqlitePreferenceBackend(StoreFile, log));
+
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public async Task Store_keeps_every_write_of_a_process_killed_right_after(int writes)
+    {
+        using (var first = Open()) first.SetInt("totalCoins", 100);
+
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Probe.Dll);
+        start.ArgumentList.Add(StoreFile);
+        start.ArgumentList.Add(writes.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var probe = Process.Start(start)!;
+        try
+        {
+            var line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.Equal($"written {100 + writes}", line);
+        }
+        finally
+        {
+            probe.Kill(); // SIGKILL: no chance to close or flush anything
+            await probe.WaitForExitAsync();
+        }
+        Assert.Equal(137, probe.ExitCode);
+
+        using var reopened = Open();
+        Assert.Equal(100 + writes, reopened.GetInt("totalCoins"));
+        Assert.Equal("-8584000000000000000", reopened.GetString("sysString"));
+        Assert.Equal(0.25f, reopened.GetFloat("volume"));
+    }
+
+    [Fact]
+    public void Values_survive_a_reopen_with_their_types()
+    {
+        using (var s = Open())
+        {
+            s.SetInt("level", 7);
+            s.SetFloat("volume", 0.1f);
+            s.SetString("name", "Robin — 弓");
+            s.SetInt("level", 8);
+        }
+        using var again = Open();
+        Assert.Equal(8, again.GetInt("level"));
+        Assert.Equal(0.1f, again.GetFloat("volume"));
+        Assert.Equal("Robin — 弓", again.GetString("name"));
+        Assert.Equal(0f, again.GetFloat("level"));
+        Assert.Equal("", again.GetString("volume"));
+    }
+
+    public static IEnumerable<object[]> Stores()
+    {
+        yield return new object[] { "memory" };
+        yield return new object[] { "sqlite" };
+    }
+
+    PreferenceStore Make(string kind) => kind == "memory" ? new PreferenceStore(new MemoryPreferenceBackend()) : Open();
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Each_key_has_one_type_and_a_read_of_another_type_gives_the_default(string kind)
+    {
+        using var s = Make(kind);
+        s.SetInt("coins", 50);
+        Assert.Equal(50, s.GetInt("coins"));
+        Assert.Equal(0f, s.GetFloat("coins"));
+        Assert.Equal(-1f, s.GetFloat("coins", -1f));
+        Assert.Equal("none", s.GetString("coins", "none"));
+
+        s.SetFloat("coins", 2.5f);
+        Assert.Equal(2.5f, s.GetFloat("coins"));
+        Assert.Equal(3, s.GetInt("coins", 3));
+
+        Assert.Equal(9, s.GetInt("missing", 9));
+        Assert.False(s.HasKey("missing"));
+        Assert.True(s.HasKey("coins"));
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("random")]
+    [InlineData("truncated")]
+    public void Unreadable_file_is_moved_aside_with_a_warning_and_the_store_starts_empty(string damage)
+    {
+        switch (damage)
+        {
+            case "text":
+                File.WriteAllText(StoreFile, string.Concat(Enumerable.Repeat("not a store\n", 500)));
+                break;
+            case "random":
+                var bytes = new byte[8192];
+                new Random(3).NextBytes(bytes);
+                File.WriteAllBytes(StoreFile, bytes);
+                break;
+            case "truncated":
+                using (var s = Open())
+                    for (int i = 0; i < 300; i++) s.SetString("key" + i, new string('x', 200));
+                var whole = File.ReadAllBytes(StoreFile);
+                File.WriteAllBytes(StoreFile, whole[..(whole.Length / 3)]);
+                break;
+        }
+        long before = new FileInfo(StoreFile).Length;
+        var log = new DebugLog();
+
+        using (var store = Open(log))
+        {
+            Assert.Equal(0, store.GetInt("totalCoins"));
+            Assert.False(store.HasKey("key1"));
+            store.SetInt("totalCoins", 5);
+        }
+        Assert.Contains(log.Recent, l => l.level == LogLevel.Warning && l.text.Contains("moved"));
+        var aside = Directory.GetFiles(_dir, "prefs.db.unreadable-*");
+        Assert.Single(aside);
+        Assert.Equal(before, new FileInfo(aside[0]).Length);
+        using var reopened = Open(log);
+        Assert.Equal(5, reopened.GetInt("totalCoins"));
+    }
+
+    [Fact]
+    public void Empty_file_is_an_empty_store()
+    {
+        File.WriteAllBytes(StoreFile, Array.Empty<byte>());
+        var log = new DebugLog();
+        using var s = Open(log);
+        s.SetInt("a", 1);
+        Assert.Equal(1, s.GetInt("a"));
+        Assert.DoesNotContain(log.Recent, l => l.level == LogLevel.Warning);
+    }
+}

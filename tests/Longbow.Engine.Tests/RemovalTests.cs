@@ -1,0 +1,125 @@
+using System.Numerics;
+using Longbow.Engine;
+using Xunit;
+
+namespace Longbow.Engine.Tests;
+
+public class RemovalTests
+{
+    sealed class SelfRemover : Behaviour
+    {
+        public bool AliveAfterRequest;
+        protected internal override void Update()
+        {
+            if (Time.FrameCount != 2) return;
+            Destroy(gameObject);
+            AliveAfterRequest = gameObject;
+        }
+    }
+
+    [Fact]
+    public void Removal_happens_at_the_end_of_the_frame_with_the_children()
+    {
+        var w = Worlds.New();
+        var enemy = w.Create("Enemy");
+        var remover = enemy.AddComponent<SelfRemover>();
+        enemy.AddComponent<Ticker>();
+        var head = enemy.CreateChild("Head");
+        head.AddComponent<Recorder>();
+        new HeadlessRunner(w).Frames(4);
+
+        Assert.True(remover.AliveAfterRequest);
+        Assert.False(enemy);
+        Assert.False(head);
+        Assert.True(enemy.IsDestroyed && head.IsDestroyed);
+        Assert.Null(w.Find("Enemy"));
+        Assert.Null(w.Find("Head"));
+        Assert.DoesNotContain(enemy, w.AllObjects);
+        Assert.Equal(new[] { "2 Enemy.OnDestroy", "2 Head.OnDestroy" }, Journal.Of(w, "OnDestroy"));
+        Assert.Equal(new[] { "1 Enemy.Update", "2 Enemy.Update" }, Journal.Of(w, "Update"));
+    }
+
+    [Fact]
+    public void Removed_object_ignores_changes()
+    {
+        var w = Worlds.New();
+        var arrow = w.Create("Arrow", new Vector3(1, 2, 0));
+        var child = arrow.CreateChild("Tip");
+        w.Destroy(arrow);
+        var run = new HeadlessRunner(w);
+        run.Frame();
+
+        arrow.transform.Position = new Vector3(9, 9, 0);
+        arrow.transform.EulerAngles = new Vector3(0, 0, 45);
+        arrow.SetActive(true);
+        var quiver = w.Create("Quiver");
+        child.transform.SetParent(quiver.transform);
+        w.Destroy(arrow);
+        run.Frame();
+        Assert.Equal(new Vector3(1, 2, 0), arrow.transform.Position);
+        Assert.Equal(Vector3.Zero, arrow.transform.EulerAngles);
+        Assert.False(arrow.ActiveInHierarchy);
+        Assert.Equal(0, quiver.transform.ChildCount);
+        Assert.Null(w.Find("Arrow"));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 60)]
+    [InlineData(0.5f, 1f, 30)]
+    [InlineData(1f, 0.5f, 120)]
+    public void Delayed_removal_counts_game_time(float delay, float scale, int frames)
+    {
+        var w = Worlds.New();
+        var go = w.Create("Smoke");
+        w.Time.TimeScale = scale;
+        w.Destroy(go, delay);
+        var run = new HeadlessRunner(w, 1f / 60f);
+        run.Frames(frames - 2);
+        Assert.True(go);
+        run.Frames(4);
+        Assert.False(go);
+    }
+
+    [Fact]
+    public void Delayed_removal_waits_while_time_is_stopped()
+    {
+        var w = Worlds.New();
+        var go = w.Create("Smoke");
+        w.Destroy(go, 0.1f);
+        w.Time.TimeScale = 0f;
+        new HeadlessRunner(w).Frames(100);
+        Assert.True(go);
+    }
+
+    [Fact]
+    public void Removing_a_child_alone_leaves_the_parent()
+    {
+        var w = Worlds.New();
+        var enemy = w.Create("Enemy");
+        var a = enemy.CreateChild("A");
+        enemy.CreateChild("B");
+        w.Destroy(a);
+        new HeadlessRunner(w).Frame();
+        Assert.True(enemy);
+        Assert.Equal(1, enemy.transform.ChildCount);
+        Assert.Equal("B", enemy.transform.GetChild(0).gameObject.Name);
+    }
+
+    [Fact]
+    public void Removed_objects_collider_and_behaviours_leave_the_world()
+    {
+        var w = Worlds.New();
+        var go = w.Create("Target");
+        go.AddComponent<BoxCollider>();
+        go.AddComponent<Ticker>();
+        var run = new HeadlessRunner(w);
+        run.Frame();
+        int colliders = w.Physics.ColliderCount;
+        w.Destroy(go);
+        run.Frame();
+        Assert.Equal(colliders - 1, w.Physics.ColliderCount);
+        Assert.Null(w.FindObjectOfType<Ticker>());
+        run.Frames(3);
+        Assert.Equal(2, Journal.Of(w, "Update").Count);
+    }
+}
