@@ -11,7 +11,7 @@ public static class Cries
     {
         var b = Buffer(0.75f);
         Voice(b, 0f, 175f, 100f, Vowel.A, Vowel.Uh, new Envelope(0.02f, 0.2f, 0.5f), 1f, 0.3f, 0.1f, 0.01f, 201);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>An axe man goes down with a deep, rough "ugh".</summary>
@@ -21,7 +21,7 @@ public static class Cries
         Voice(b, 0f, 115f, 68f, Vowel.Uh, Vowel.O, new Envelope(0.02f, 0.25f, 0.55f), 1f, 0.9f, 0.18f, 0f, 211);
         Normalize(b, 1f);
         Drive(b, 1.8f);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>The bottle man's wobbling, comic "whoa-oh".</summary>
@@ -29,7 +29,7 @@ public static class Cries
     {
         var b = Buffer(0.8f);
         Voice(b, 0f, 230f, 150f, Vowel.O, Vowel.U, new Envelope(0.02f, 0.25f, 0.5f), 1f, 0.2f, 0.08f, 0.06f, 221);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>The shield lady's high scream.</summary>
@@ -37,7 +37,7 @@ public static class Cries
     {
         var b = Buffer(0.9f);
         Voice(b, 0f, 420f, 280f, Vowel.E, Vowel.A, new Envelope(0.03f, 0.3f, 0.55f), 1f, 0.15f, 0.12f, 0.025f, 231);
-        return Normalize(b, 0.8f);
+        return Finish(b, 0.8f);
     }
 
     /// <summary>A monk's long, low moan, like a chant cut short.</summary>
@@ -46,7 +46,7 @@ public static class Cries
         var b = Buffer(1.15f);
         Voice(b, 0f, 135f, 92f, Vowel.O, Vowel.U, new Envelope(0.06f, 0.45f, 0.6f), 1f, 0.1f, 0.05f, 0.02f, 241);
         Synth.Echo(b, 0.11f, 0.25f);
-        return Normalize(b, 0.8f);
+        return Finish(b, 0.8f);
     }
 
     /// <summary>A spear man's short, sharp "huagh".</summary>
@@ -55,7 +55,7 @@ public static class Cries
         var b = Buffer(0.55f);
         Hiss(b, 0f, new Envelope(0.01f, 0.02f, 0.08f), 0.4f, Kind.BandPass, 1500f, 1200f, 1.5f, 251);
         Voice(b, 0.04f, 210f, 90f, Vowel.E, Vowel.A, new Envelope(0.01f, 0.1f, 0.38f), 1f, 0.5f, 0.12f, 0f, 252);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>A ghost fades with a wavering, hollow wail that echoes away.</summary>
@@ -67,7 +67,7 @@ public static class Cries
         Tone(b, 0f, Wave.Triangle, 930f, 450f, env, 0.2f, 5.3f, 0.05f);
         Hiss(b, 0f, env, 0.3f, Kind.BandPass, 1200f, 500f, 3f, 261);
         Synth.Echo(b, 0.17f, 0.4f);
-        return Normalize(b, 0.8f);
+        return Finish(b, 0.8f);
     }
 
     /// <summary>The giant monster's dying roar: huge, low and growling.</summary>
@@ -79,7 +79,7 @@ public static class Cries
         Drum(b, 1.4f, 60f, 25f, 0.45f, 0.6f, 0.3f, 273);
         Normalize(b, 1f);
         Drive(b, 2.2f);
-        return Normalize(b, 0.9f);
+        return Finish(b, 0.9f);
     }
 
     /// <summary>An axe man strides in with a rising battle yell.</summary>
@@ -87,7 +87,7 @@ public static class Cries
     {
         var b = Buffer(0.8f);
         Voice(b, 0f, 140f, 215f, Vowel.Uh, Vowel.A, new Envelope(0.05f, 0.35f, 0.38f), 1f, 0.6f, 0.12f, 0.012f, 281);
-        return Normalize(b, 0.8f);
+        return Finish(b, 0.8f);
     }
 
     /// <summary>Level complete: a bright brass-like fanfare climbing to a held major chord.</summary>
@@ -99,7 +99,7 @@ public static class Cries
         float[] chord = [62, 66, 69, 74];
         foreach (var note in chord) Horn(b, 0.5f, note, 1.5f, 0.45f);
         Drum(b, 0.5f, 110f, 55f, 0.5f, 0.6f, 0.5f, 291);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>Level failed: a muted horn sliding down a minor line, the last note sagging.</summary>
@@ -110,7 +110,7 @@ public static class Cries
         for (int i = 0; i < fall.Length; i++) Horn(b, i * 0.38f, fall[i], 0.34f, 0.7f);
         Horn(b, 1.14f, 66, 1.0f, 0.7f, sag: true);
         Drum(b, 1.14f, 80f, 45f, 0.5f, 0.5f, 0.2f, 301);
-        return Normalize(b, 0.8f);
+        return Finish(b, 0.8f);
     }
 
     // A soft brass voice: a filtered saw with a little vibrato.

@@ -14,7 +14,7 @@ public static class Effects
         Pluck(b, 0f, 196.5f, 0.25f, 0.3f, 1f, 0.97f, 12);
         Hiss(b, 0.01f, new Envelope(0.03f, 0.02f, 0.3f), 0.55f, Kind.BandPass, 2600f, 700f, 1.4f, 13);
         Drum(b, 0f, 140f, 70f, 0.08f, 0.35f, 0.3f, 14);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>An enemy's shorter bow, lighter and higher than the player's.</summary>
@@ -23,7 +23,7 @@ public static class Effects
         var b = Buffer(0.32f);
         Pluck(b, 0f, 165f, 0.3f, 0.8f, 0.8f, 0.975f, 21);
         Hiss(b, 0.02f, new Envelope(0.02f, 0.01f, 0.25f), 0.5f, Kind.BandPass, 3200f, 1100f, 1.6f, 22);
-        return Normalize(b, 0.75f);
+        return Finish(b, 0.75f);
     }
 
     /// <summary>An axe or spear swung and landing: a swish, then a heavy thud with some crunch.</summary>
@@ -35,7 +35,7 @@ public static class Effects
         Hiss(b, 0.12f, new Envelope(0.002f, 0f, 0.12f), 0.5f, Kind.LowPass, 2200f, 500f, 0.8f, 33);
         Normalize(b, 1f);
         Drive(b, 1.8f);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>An arrow thudding into flesh: a dull low knock with a wet squelch.</summary>
@@ -45,7 +45,7 @@ public static class Effects
         Drum(b, 0f, 190f, 85f, 0.09f, 0.9f, 0f, 41);
         Hiss(b, 0f, new Envelope(0.002f, 0.01f, 0.08f), 0.7f, Kind.BandPass, 900f, 450f, 2.5f, 42);
         Hiss(b, 0f, new Envelope(0.0005f, 0f, 0.012f), 0.4f, Kind.HighPass, 3000f, 3000f, 0.7f, 43);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>The player's grunt when a blow or a missile lands.</summary>
@@ -54,7 +54,7 @@ public static class Effects
         var b = Buffer(0.36f);
         Voice(b, 0f, 150f, 115f, Vowel.Uh, Vowel.U, new Envelope(0.015f, 0.05f, 0.28f), 1f, 0.5f, 0.15f, 0f, 51);
         Drum(b, 0f, 120f, 60f, 0.1f, 0.4f, 0.4f, 52);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>The player's dying groan, then the body dropping to the ground.</summary>
@@ -64,7 +64,7 @@ public static class Effects
         Voice(b, 0f, 165f, 85f, Vowel.A, Vowel.O, new Envelope(0.03f, 0.35f, 0.75f), 1f, 0.4f, 0.12f, 0.015f, 61);
         Drum(b, 1.05f, 90f, 40f, 0.3f, 0.6f, 0.5f, 62);
         Hiss(b, 1.05f, new Envelope(0.003f, 0f, 0.3f), 0.25f, Kind.LowPass, 900f, 300f, 0.7f, 63);
-        return Normalize(b, 0.85f);
+        return Finish(b, 0.85f);
     }
 
     /// <summary>A sharp, woody interface click.</summary>
@@ -74,7 +74,7 @@ public static class Effects
         Tone(b, 0f, Wave.Sine, 1700f, 1200f, new Envelope(0.0005f, 0f, 0.03f), 0.6f);
         Hiss(b, 0f, new Envelope(0.0003f, 0f, 0.01f), 0.6f, Kind.HighPass, 2500f, 2500f, 0.7f, 71);
         Tone(b, 0f, Wave.Sine, 420f, 300f, new Envelope(0.0005f, 0f, 0.04f), 0.35f);
-        return Normalize(b, 0.6f);
+        return Finish(b, 0.6f);
     }
 
     /// <summary>A gold coin chime for the daily gift: two bright bells and a sparkle.</summary>
@@ -86,7 +86,7 @@ public static class Effects
         var n = new Noise(81);
         for (int i = 0; i < 6; i++)
             Tone(b, 0.12f + i * 0.07f, Wave.Sine, Note(96 + n.Range(0f, 7f)), Note(96), new Envelope(0.001f, 0f, 0.12f), 0.12f);
-        return Normalize(b, 0.75f);
+        return Finish(b, 0.75f);
     }
 
     /// <summary>A giant's footstep: a deep thump and the ground rumbling; two steps, left and right.</summary>
@@ -101,7 +101,7 @@ public static class Effects
         }
         Normalize(b, 1f);
         Drive(b, 2f);
-        return Normalize(b, 0.9f);
+        return Finish(b, 0.9f);
     }
 
     /// <summary>A glass bottle bursting: a crack, shards tinkling down and a puff of burning spirit.</summary>
@@ -117,7 +117,7 @@ public static class Effects
             Tone(b, at, Wave.Sine, n.Range(2500f, 6500f), n.Range(2400f, 6400f), new Envelope(0.0005f, 0f, n.Range(0.04f, 0.12f)), n.Range(0.1f, 0.25f));
         }
         Hiss(b, 0.03f, new Envelope(0.05f, 0.1f, 0.6f), 0.45f, Kind.BandPass, 500f, 1200f, 0.7f, 104);
-        return Normalize(b, 0.9f);
+        return Finish(b, 0.9f);
     }
 
     /// <summary>A dark magic blast: a falling whine over a low, rolling boom.</summary>
@@ -130,7 +130,7 @@ public static class Effects
         Hiss(b, 0f, new Envelope(0.003f, 0.05f, 0.7f), 0.6f, Kind.LowPass, 1600f, 180f, 0.9f, 112);
         Normalize(b, 1f);
         Drive(b, 2.2f);
-        return Normalize(b, 0.9f);
+        return Finish(b, 0.9f);
     }
 
     /// <summary>A death ball shot out of the air: a shimmering upward chirp that vanishes with a soft puff.</summary>
@@ -140,7 +140,7 @@ public static class Effects
         Tone(b, 0f, Wave.Triangle, 300f, 1600f, new Envelope(0.005f, 0.05f, 0.35f), 0.5f, 18f, 0.04f);
         Tone(b, 0.02f, Wave.Sine, 450f, 2400f, new Envelope(0.005f, 0.03f, 0.35f), 0.3f, 23f, 0.05f);
         Hiss(b, 0f, new Envelope(0.004f, 0f, 0.3f), 0.5f, Kind.BandPass, 2000f, 5000f, 1.2f, 121);
-        return Normalize(b, 0.8f);
+        return Finish(b, 0.8f);
     }
 
     /// <summary>A death ball starting its flight: a low, wavering hum rushing forward.</summary>
@@ -150,7 +150,7 @@ public static class Effects
         Tone(b, 0f, Wave.Saw, 110f, 160f, new Envelope(0.08f, 0.25f, 0.45f), 0.45f, 6f, 0.06f, new Biquad(Kind.LowPass, 700f, 2f));
         Tone(b, 0f, Wave.Sine, 220f, 330f, new Envelope(0.08f, 0.25f, 0.45f), 0.3f, 6f, 0.06f);
         Hiss(b, 0f, new Envelope(0.15f, 0.1f, 0.5f), 0.45f, Kind.BandPass, 400f, 1800f, 1.5f, 131);
-        return Normalize(b, 0.8f);
+        return Finish(b, 0.8f);
     }
 
     /// <summary>A lit bottle leaving the hand: the fuse rag sputtering as it spins away.</summary>
@@ -160,7 +160,7 @@ public static class Effects
         Hiss(b, 0f, new Envelope(0.04f, 0.2f, 0.45f), 0.5f, Kind.HighPass, 3500f, 2500f, 0.7f, 141);
         Crackles(b, 0f, 0.65f, 18, 0.5f, 142);
         Hiss(b, 0f, new Envelope(0.1f, 0.15f, 0.4f), 0.35f, Kind.BandPass, 700f, 1100f, 1f, 143);
-        return Normalize(b, 0.7f);
+        return Finish(b, 0.7f);
     }
 
     /// <summary>A burning rock in flight: a crackling, roaring fire.</summary>
@@ -170,7 +170,7 @@ public static class Effects
         Hiss(b, 0f, new Envelope(0.1f, 0.5f, 0.4f), 0.7f, Kind.LowPass, 500f, 700f, 0.8f, 151);
         Hiss(b, 0f, new Envelope(0.1f, 0.5f, 0.4f), 0.25f, Kind.BandPass, 1500f, 1800f, 0.9f, 152);
         Crackles(b, 0f, 0.95f, 30, 0.7f, 153);
-        return Normalize(b, 0.75f);
+        return Finish(b, 0.75f);
     }
 
     /// <summary>A fire bursting: a deep whoomph of flame with sparks crackling off.</summary>
@@ -182,7 +182,7 @@ public static class Effects
         Crackles(b, 0.05f, 0.85f, 22, 0.6f, 163);
         Normalize(b, 1f);
         Drive(b, 1.6f);
-        return Normalize(b, 0.9f);
+        return Finish(b, 0.9f);
     }
 
     // Short random pops, denser at the start, like embers splitting.

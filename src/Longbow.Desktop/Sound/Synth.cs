@@ -352,6 +352,14 @@ public static class Synth
         return buffer;
     }
 
+    /// <summary>The last step of every effect: a short fade so a cut-off echo cannot click, then the level.</summary>
+    public static float[] Finish(float[] buffer, float peak)
+    {
+        int fade = Math.Min(buffer.Length, Sample(0.015f));
+        for (int i = 0; i < fade; i++) buffer[buffer.Length - 1 - i] *= i / (float)fade;
+        return Normalize(buffer, peak);
+    }
+
     /// <summary>Gentle saturation, for loud sounds that should feel heavy rather than clip.</summary>
     public static void Drive(float[] buffer, float amount)
     {
