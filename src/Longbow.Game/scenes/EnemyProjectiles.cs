@@ -15,7 +15,7 @@ static class EnemyProjectiles
     {
         var a = world.Assets;
         a.AddSprite("EnemyArrow", 0.95f, 0.18f);
-        a.AddSprite("Bottle", 0.3f, 0.55f);
+        a.AddSprite("Bottle", 0.4f, 0.72f);
         a.AddSprite("BottleExplosion", 1.5f, 1.5f);
         a.AddSprite("BurningRock", 0.95f, 0.5f, 0.27f, 0.5f);
         a.AddSprite("RockBurst", 1.6f, 1.6f);
