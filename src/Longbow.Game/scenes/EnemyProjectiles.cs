@@ -38,8 +38,8 @@ static class EnemyProjectiles
         {
             Projectile<Bottle>(world, root, "EnemyBottle", "Bottle", 1f);
             var capsule = root.AddComponent<CapsuleCollider>();
-            capsule.Radius = 0.15f;
-            capsule.Height = 0.5f;
+            capsule.Radius = 0.19f;
+            capsule.Height = 0.66f;
             Burst(world, root, "Explosion", "BottleExplosion", 0.45f);
             Glow(root, new Color(1f, 0.6f, 0.25f), 1.2f);
         });
