@@ -15,7 +15,7 @@ public static partial class ArtLibrary
 
     sealed record Look(SKColor Cloth, SKColor Trim, SKColor Legs, SKColor Boots, SKColor Sleeve, SKColor Skin, bool BareArms, Dress Lower);
 
-    static readonly SKColor Leather = new(0x7A, 0x4E, 0x2C);
+    static readonly SKColor EnemyLeather = new(0x7A, 0x4E, 0x2C);
     static readonly SKColor Boot = new(0x4A, 0x30, 0x22);
 
     static readonly Look ArcherLook = new(new(0x3F, 0x8A, 0x3A), new(0x2A, 0x5E, 0x28), new(0x6B, 0x4A, 0x2E), Boot, new(0x35, 0x78, 0x32), Palette.Skin, false, Dress.Trousers);
@@ -116,8 +116,8 @@ public static partial class ArtLibrary
                     cape.Close();
                     Outlined(c, cape, k.Trim, o);
                 }
-                using (var strap = Stroke(Leather, w * 0.08f)) c.DrawLine(w * 0.78f, h * 0.12f, w * 0.26f, h * 0.78f, strap);
-                Belt(c, w, h, 0.78f, Leather, Palette.Gold, o);
+                using (var strap = Stroke(EnemyLeather, w * 0.08f)) c.DrawLine(w * 0.78f, h * 0.12f, w * 0.26f, h * 0.78f, strap);
+                Belt(c, w, h, 0.78f, EnemyLeather, Palette.Gold, o);
                 break;
             case "BottleMan":
                 // A shirt under an open vest, a rope belt under the belly.
@@ -139,13 +139,13 @@ public static partial class ArtLibrary
                 }
                 using (var tuft = Stroke(Shade(k.Trim, -0.3f), o))
                     for (int i = 0; i < 7; i++) c.DrawLine(w * (0.14f + 0.11f * i), h * 0.16f, w * (0.18f + 0.11f * i), h * 0.22f, tuft);
-                Belt(c, w, h, 0.76f, Leather, Palette.Steel, o);
+                Belt(c, w, h, 0.76f, EnemyLeather, Palette.Steel, o);
                 break;
             case "SpearMan":
                 // Mail showing at the sides of a blue tabard with a gold band.
                 using (var mail = Fill(Palette.Steel)) { c.DrawRect(w * 0.16f, h * 0.12f, w * 0.12f, h * 0.8f, mail); c.DrawRect(w * 0.7f, h * 0.12f, w * 0.12f, h * 0.8f, mail); }
                 using (var band = Stroke(k.Trim, w * 0.09f)) c.DrawLine(w * 0.5f, h * 0.1f, w * 0.5f, h * 0.96f, band);
-                Belt(c, w, h, 0.7f, Leather, Palette.Gold, o);
+                Belt(c, w, h, 0.7f, EnemyLeather, Palette.Gold, o);
                 break;
             case "Lady":
                 // Laced bodice and a gold necklace.
@@ -169,7 +169,7 @@ public static partial class ArtLibrary
         float o = Line(w, h);
         OutlinedRect(c, new SKRect(w * 0.1f, h * 0.02f, w * 0.9f, h * 0.76f), k.Sleeve, o, w * 0.35f);
         if (k.BareArms)
-            using (var band = Stroke(Leather, h * 0.07f)) c.DrawLine(w * 0.14f, h * 0.6f, w * 0.86f, h * 0.6f, band);
+            using (var band = Stroke(EnemyLeather, h * 0.07f)) c.DrawLine(w * 0.14f, h * 0.6f, w * 0.86f, h * 0.6f, band);
         else
             using (var cuff = Stroke(Shade(k.Sleeve, -0.3f), h * 0.05f)) c.DrawLine(w * 0.14f, h * 0.7f, w * 0.86f, h * 0.7f, cuff);
         OutlinedCircle(c, w * 0.5f, h * 0.84f, w * 0.4f, k.Skin, o);
