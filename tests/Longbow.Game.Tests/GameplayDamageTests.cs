@@ -10,7 +10,7 @@ public class GameplayDamageTests
     static TestGame Level(int level)
     {
         var g = new TestGame(3);
-        g.StartLevel(level);
+        g.StartQuietLevel(level);
         return g;
     }
 
@@ -96,5 +96,23 @@ public class GameplayDamageTests
         enemy.transform.Find("Head")!.gameObject.GetComponent<HeadHit>()!.health = 0;
         g.Run.Frames(2);
         Assert.True(Playing("sound" + clip));
+    }
+}
+
+public class OpeningHandOverTests
+{
+    [Fact]
+    public void A_dying_enemy_of_the_opening_levels_asks_the_level_for_the_next()
+    {
+        using var g = new TestGame(5);
+        g.StartLevel(5);
+        g.Run.Frames(2);
+        var level = Level1_5.instance!;
+        int spawned = level.enemies_Spawned;
+        var enemy = g.World.FindObjectOfType<Thrower>() as Behaviour ?? g.World.FindObjectOfType<GroundedPlayers>()!;
+        enemy.transform.Find("Head")!.gameObject.GetComponent<HeadHit>()!.health = 0;
+        g.Run.Frames(2);
+        Assert.Equal(spawned + 1, level.enemies_Spawned);
+        Assert.Equal(0, HandCorrection.instance!.killedINwave);
     }
 }
