@@ -87,6 +87,8 @@ sealed class Director : Behaviour
             _killed = true;
             Kill("Monk(Clone)");
             Kill("GroundedLady(Clone)");
+            Find("SpearMan(Clone)")!.transform.Find("iceberg")!.gameObject.SetActive(true);
+            Find("BottleMan(Clone)")!.transform.Find("FireArrow")!.gameObject.SetActive(true);
         }
         if (!_shot && _t > 0.42f)
         {
