@@ -107,7 +107,7 @@ public partial class HandCorrection
 
     protected override void FixedUpdate()
     {
-        if (fillerHealth != null && healthfiller > 0) fillerHealth.FillAmount = playerHealth / healthfiller;
+        if (fillerHealth != null && healthfiller > 0) fillerHealth.FillAmount = Math.Clamp(playerHealth / healthfiller, 0f, 1f);
     }
 
     void FollowString()

@@ -6,11 +6,18 @@ namespace Longbow.Game;
 /// <summary>A drop of the poison bow: it kills the next enemy it lands on and splashes two more.</summary>
 public class PoisionSpill : Behaviour
 {
+    /// <summary>
+    /// The enemy the spill was thrown from. A spill is born inside that enemy, so without this it would strike
+    /// it again at once and keep splitting there, counting an arrow each time.
+    /// </summary>
+    GameObject? thrownFrom;
+
     protected override void Start() => Destroy(gameObject, 5f);
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag("Enemy") && !other.gameObject.CompareTag("SpearMan")) return;
+        if (thrownFrom != null && Arrow.EnemyOf(other.gameObject, head: true, shield: true) == thrownFrom) return;
         if (HandCorrection.instance != null) HandCorrection.instance.arrows_Used += 1;
         Destroy(gameObject);
         var part = other.gameObject;
@@ -32,6 +39,8 @@ public class PoisionSpill : Behaviour
         var spill = world.Instantiate(world.Templates.Get("PoisionSpills"), part.transform);
         spill.transform.LocalPosition = Vector3.Zero;
         spill.transform.SetParent(holder?.transform, true);
+        var behaviour = spill.GetComponent<PoisionSpill>();
+        if (behaviour != null) behaviour.thrownFrom = Arrow.EnemyOf(part, head: true, shield: true);
         spill.GetComponent<Rigidbody>()?.AddForce(force, ForceMode.Force);
     }
 }

@@ -60,7 +60,8 @@ public static class EnemyTemplates
         head.Tag = tag;
         head.AddComponent<BoxCollider>().Size = EnemyFigures.HeadBox(kind);
         head.AddComponent<HeadHit>();
-        BowEffectChildren(root, kind.Height);
+        // The bow effects are drawn for a figure about three units tall.
+        PlayerTemplates.AddBowEffectChildren(root, 0.9f * kind.Height);
     }
 
     static void Shield(World world, GameObject root)
@@ -71,18 +72,6 @@ public static class EnemyTemplates
         var sr = shield.AddComponent<SpriteRenderer>();
         sr.Sprite = world.Assets.Sprite("LadyShield");
         sr.SortingOrder = 9;
-        var hit = Type.GetType("Longbow.Game.ShieldHit");
-        if (hit != null) shield.AddComponent(hit);
-    }
-
-    /// <summary>The inactive effect children that the player's special arrows switch on.</summary>
-    static void BowEffectChildren(GameObject root, float scale)
-    {
-        foreach (var name in new[] { "FireArrow", "iceberg", "iceberg-cracked", "DemonKingArrow", "PoisionArrow" })
-        {
-            var child = root.CreateChild(name);
-            child.transform.LocalScale = new Vector3(scale, scale, 1);
-            child.SetActive(false);
-        }
+        shield.AddComponent<ShieldHit>();
     }
 }

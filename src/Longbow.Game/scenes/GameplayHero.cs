@@ -48,7 +48,10 @@ public static class HeroBuilder
 
         var bowFrame = turn.CreateChild("BowFrame", new Vector3(0.95f, 0.05f, 0));
         bowFrame.transform.LocalScale = new Vector3(PlayerTemplates.BowFrameScale, PlayerTemplates.BowFrameScale, 1);
-        var bow = bowFrame.CreateChild("Bow", new Vector3(-0.45f, 0, 0));
+        // The bow hangs in a holder that brings its scale back to 1, so the dressings' small scales draw sharp.
+        var holder = bowFrame.CreateChild("BowHolder", new Vector3(-0.45f, 0, 0));
+        holder.transform.LocalScale = new Vector3(PlayerTemplates.BowHolderScale, PlayerTemplates.BowHolderScale, 1);
+        var bow = holder.CreateChild("Bow", Vector3.Zero);
         Sprite(bow, a.Sprite("0"), 10);
         var top = bowFrame.CreateChild("BowTop", new Vector3(-1f, 2f, 0));
         var bottom = bowFrame.CreateChild("BowBottom", new Vector3(-1f, -2f, 0));
@@ -57,7 +60,7 @@ public static class HeroBuilder
         var handArrow = bowFrame.CreateChild("HandArrow", StringRest + new Vector3(2.9f, 0.29f, 0));
         Sprite(handArrow, a.Sprite("HandArrow"), 12);
         handArrow.SetActive(false);
-        var shootFrom = bowFrame.CreateChild("ShootPosition", StringRest + new Vector3(2.9f - 1.1f, 0.29f, 0));
+        var shootFrom = bowFrame.CreateChild("ShootPosition", StringRest + new Vector3(2.45f, 0.29f, 0));
         var arm = turn.CreateChild("FrontArm", new Vector3(0.1f, 0.1f, 0));
         Sprite(arm, a.Sprite("HeroArm"), 11);
 

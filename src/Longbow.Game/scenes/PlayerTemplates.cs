@@ -12,12 +12,13 @@ public static class PlayerTemplates
     /// <summary>Local scale of each bow's dressing; bow 0 keeps the scene's own scale.</summary>
     static readonly float[] BowScale = { 1f, 0.21f, 0.21f, 0.21f, 0.21f, 0.21f, 0.21f, 0.275f, 0.25f, 0.25f };
 
-    // Arrow and helper-dot bodies. An impulse of (power + 1) / 65 along a direction at most ~1 long gives a
-    // full-power arrow about 1.24 units of momentum; at mass 0.078 that is ~16 units/s, the launch speed
-    // the dotted preview draws at full power, so the dots and the arrow start on the same curve. Drag stays
-    // 0 so the flight is the preview's drag-free parabola; at 16 units/s and 45 degrees it carries ~26
-    // units, enough to reach the right edge from the archer, and a weak drag drops short.
-    public const float ArrowMass = 0.078f;
+    // Arrow and helper-dot bodies. The dotted preview launches at 16 units/s from an aim of 1.6 on; a shot
+    // at the usual 70 power (the 10–50 degree band takes 10 off) is an impulse of about 1.09, plus the push of
+    // the release, 10 × 0.02 along x. At mass 0.072 that is 15–17 units/s between 20 and 45 degrees, so the
+    // arrow leaves on the dots' curve (measured: within 0.2–0.7 units over the row). No drag, so the flight
+    // stays the preview's parabola: full power carries to x ≈ 14 at 20 degrees and far past the right edge
+    // at 35–45, while a drag of 1.3 lands short of the middle of the field.
+    public const float ArrowMass = 0.072f;
     public const float ArrowDrag = 0f;
 
     public static void Register(World world)
@@ -129,19 +130,23 @@ public static class PlayerTemplates
         a.AddSprite("HeroShadow", 1.8f, 0.35f);
         a.AddSprite("HeroFallen", 3.2f, 1.1f);
         for (int i = 0; i < BowScale.Length; i++)
-            a.AddSprite(i.ToString(System.Globalization.CultureInfo.InvariantCulture), BowWorldSize.X / BowFrameScale / BowScale[i], BowWorldSize.Y / BowFrameScale / BowScale[i]);
+        {
+            float k = BowFrameScale * BowHolderScale * BowScale[i];
+            a.AddSprite(i.ToString(System.Globalization.CultureInfo.InvariantCulture), BowWorldSize.X / k, BowWorldSize.Y / k);
+        }
         // The nocked arrow's pivot is near its tail, so it sits on the string.
         a.AddSprite("HandArrow", 1.8f / BowFrameScale, 0.2f / BowFrameScale, 0.8f, 0.5f);
         a.AddSprite("Arrow", 1.8f, 0.2f);
         a.AddSprite("TrajectoryDot", 0.2f, 0.2f);
         a.AddSprite("HelperDot", 0.22f, 0.22f);
         a.AddSprite("BloodSpill", 0.9f, 0.9f);
-        // Effects ride on the arrow shaft.
-        a.AddSprite("FireArrow", 1.2f, 0.6f);
-        a.AddSprite("IceArrow", 1.2f, 0.5f);
-        a.AddSprite("DemonKingArrow", 1.2f, 0.6f);
-        a.AddSprite("PoisionArrow", 1.2f, 0.5f);
-        a.AddSprite("DoubleFireArrow", 1.4f, 0.7f);
+        // Effects ride on the arrow: their copies sit 0.5 below it (and 0.35 ahead for most), so the pivots
+        // put the picture back on the shaft.
+        ArrowEffect(a, "FireArrow", 1.2f, 0.6f, 0f);
+        ArrowEffect(a, "IceArrow", 1.2f, 0.5f, 0.35f);
+        ArrowEffect(a, "DemonKingArrow", 1.2f, 0.6f, 0.35f);
+        ArrowEffect(a, "PoisionArrow", 1.2f, 0.5f, 0.35f);
+        ArrowEffect(a, "DoubleFireArrow", 1.4f, 0.7f, 0.35f);
         a.AddSprite("PoisionSpill", 0.6f, 0.6f);
         // On the enemy.
         a.AddSprite("EnemyFire", 1.6f, 2.6f);
@@ -151,6 +156,10 @@ public static class PlayerTemplates
         a.AddSprite("EnemyPoison", 1.6f, 2.4f);
     }
 
+    static void ArrowEffect(AssetLibrary a, string name, float w, float h, float ahead) =>
+        a.AddSprite(name, w, h, 0.5f + ahead / w, 0.5f - 0.5f / h);
+
     /// <summary>The scale of the frame the bow, string and nocked arrow hang in (see <see cref="GameplayWorld"/>).</summary>
     public const float BowFrameScale = 0.5f;
+    public const float BowHolderScale = 2f;
 }

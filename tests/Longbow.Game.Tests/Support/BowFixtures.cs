@@ -62,6 +62,7 @@ public static class BowFixtures
             s.AddComponent<ShieldHit>();
         }
         if (effects) PlayerTemplates.AddBowEffectChildren(enemy);
+        enemy.AddComponent<FixtureDeath>();
         return enemy;
     }
 
@@ -78,5 +79,26 @@ public static class BowFixtures
         body.UseGravity = false;
         body.Velocity = new Vector3(20, 0, 0);
         return arrow;
+    }
+}
+
+/// <summary>What every real enemy does on death that the bow cares about: its colliders go off.</summary>
+public sealed class FixtureDeath : Behaviour
+{
+    readonly List<Collider> colliders = new();
+
+    protected override void Update()
+    {
+        var head = transform.Find("Head")?.gameObject.GetComponent<HeadHit>();
+        if (head == null || head.health > 0) return;
+        colliders.Clear();
+        gameObject.GetComponents(colliders);
+        foreach (Transform child in Children()) child.gameObject.GetComponents(colliders);
+        foreach (var c in colliders) c.Enabled = false;
+    }
+
+    IEnumerable<Transform> Children()
+    {
+        for (int i = 0; i < transform.ChildCount; i++) yield return transform.GetChild(i);
     }
 }

@@ -1,0 +1,98 @@
+using SkiaSharp;
+using static Longbow.Desktop.Art.ArtKit;
+
+namespace Longbow.Desktop.Art;
+
+/// <summary>The in-level display: health bar, level bar, coin and best-score plates, pause button.</summary>
+public static partial class ArtLibrary
+{
+    static readonly SKColor Plate = new(0x2A, 0x1C, 0x14, 200);
+
+    static void RegisterHudArt()
+    {
+        Add("HealthFrame", (c, w, h) =>
+        {
+            float o = OutlineFor(w, h);
+            OutlinedRect(c, new SKRect(o, o, w - o, h - o), Plate, o, h * 0.45f);
+            // The well the red fill sits in (fill starts 28 px right of centre, 420 px wide, 40 px tall).
+            OutlinedRect(c, new SKRect(w / 2 + 28 * w / 520 - 210 * w / 520 - 3, h / 2 - 20 * h / 76 - 3, w / 2 + 28 * w / 520 + 210 * w / 520 + 3, h / 2 + 20 * h / 76 + 3),
+                new SKColor(0x1A, 0x10, 0x0C), o * 0.6f, h * 0.2f);
+        });
+        Add("HealthFill", (c, w, h) =>
+        {
+            using var p = new SKPath();
+            p.AddRoundRect(new SKRect(0, 0, w, h), h * 0.4f, h * 0.4f);
+            c.Save();
+            c.ClipPath(p, antialias: true);
+            VerticalGradient(c, new SKRect(0, 0, w, h), new SKColor(0xFF, 0x6B, 0x5A), Palette.Red, new SKColor(0x8A, 0x1E, 0x18));
+            using var shine = Fill(SKColors.White.WithAlpha(70));
+            c.DrawRect(new SKRect(h * 0.3f, h * 0.14f, w - h * 0.3f, h * 0.34f), shine);
+            c.Restore();
+        });
+        Add("HeartIcon", (c, w, h) =>
+        {
+            using var p = new SKPath();
+            p.MoveTo(w / 2, h * 0.92f);
+            p.CubicTo(w * -0.1f, h * 0.5f, w * 0.15f, h * -0.05f, w / 2, h * 0.28f);
+            p.CubicTo(w * 0.85f, h * -0.05f, w * 1.1f, h * 0.5f, w / 2, h * 0.92f);
+            Outlined(c, p, Palette.Red, OutlineFor(w, h) * 1.3f);
+            using var shine = Fill(SKColors.White.WithAlpha(150));
+            c.DrawOval(w * 0.32f, h * 0.34f, w * 0.08f, h * 0.06f, shine);
+        });
+        Add("BarFrame", (c, w, h) =>
+        {
+            // Only the rim: the level's progress fills the inside.
+            float o = OutlineFor(w, h);
+            using var rim = Stroke(Palette.WoodDark, h * 0.16f);
+            c.DrawRoundRect(new SKRect(h * 0.08f, h * 0.08f, w - h * 0.08f, h - h * 0.08f), h * 0.4f, h * 0.4f, rim);
+            using var edge = Stroke(Palette.Outline, o);
+            c.DrawRoundRect(new SKRect(o / 2, o / 2, w - o / 2, h - o / 2), h * 0.45f, h * 0.45f, edge);
+            using var tick = Stroke(Palette.Gold, o);
+            for (int i = 1; i < 4; i++) c.DrawLine(w * i / 4f, h * 0.2f, w * i / 4f, h * 0.8f, tick);
+        });
+        Add("BarFill", (c, w, h) =>
+        {
+            using var p = new SKPath();
+            p.AddRoundRect(new SKRect(h * 0.12f, h * 0.12f, w - h * 0.12f, h - h * 0.12f), h * 0.36f, h * 0.36f);
+            c.Save();
+            c.ClipPath(p, antialias: true);
+            VerticalGradient(c, new SKRect(0, 0, w, h), new SKColor(0xFF, 0xE0, 0x7A), Palette.Gold, new SKColor(0xB0, 0x7A, 0x1E));
+            c.Restore();
+        });
+        Add("HudPlate", (c, w, h) =>
+        {
+            float o = OutlineFor(w, h);
+            OutlinedRect(c, new SKRect(o, o, w - o, h - o), Plate, o, h * 0.45f);
+            using var rim = Stroke(Palette.Gold.WithAlpha(160), o * 0.7f);
+            c.DrawRoundRect(new SKRect(o * 2.5f, o * 2.5f, w - o * 2.5f, h - o * 2.5f), h * 0.38f, h * 0.38f, rim);
+        });
+        Add("CoinIcon", (c, w, h) =>
+        {
+            float o = OutlineFor(w, h) * 1.2f;
+            OutlinedCircle(c, w / 2, h / 2, w * 0.44f, Palette.Gold, o);
+            OutlinedCircle(c, w / 2, h / 2, w * 0.3f, Shade(Palette.Gold, 0.25f), o * 0.6f);
+            using var mark = Stroke(new SKColor(0xA8, 0x74, 0x1A), w * 0.08f);
+            c.DrawLine(w / 2, h * 0.32f, w / 2, h * 0.68f, mark);
+        });
+        Add("TrophyIcon", (c, w, h) =>
+        {
+            float o = OutlineFor(w, h) * 1.2f;
+            var pts = new SKPoint[10];
+            for (int i = 0; i < 10; i++)
+            {
+                double a = -Math.PI / 2 + i * Math.PI / 5;
+                float r = (i % 2 == 0 ? 0.46f : 0.2f) * w;
+                pts[i] = new SKPoint(w / 2 + (float)Math.Cos(a) * r, h * 0.54f + (float)Math.Sin(a) * r);
+            }
+            OutlinedPolygon(c, Palette.Gold, o, pts);
+        });
+        Add("PauseIcon", (c, w, h) =>
+        {
+            float o = OutlineFor(w, h) * 1.3f;
+            OutlinedCircle(c, w / 2, h / 2, w * 0.44f, Palette.Wood, o);
+            OutlinedCircle(c, w / 2, h / 2, w * 0.34f, Palette.WoodLight, o * 0.6f);
+            OutlinedRect(c, new SKRect(w * 0.36f, h * 0.3f, w * 0.46f, h * 0.7f), Palette.Cream, o * 0.7f, 3);
+            OutlinedRect(c, new SKRect(w * 0.54f, h * 0.3f, w * 0.64f, h * 0.7f), Palette.Cream, o * 0.7f, 3);
+        });
+    }
+}
