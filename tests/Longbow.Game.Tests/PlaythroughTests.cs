@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longbow.Engine;
 using Longbow.Game.Bot;
 using Xunit;
@@ -23,19 +24,16 @@ public class PlaythroughTests
         using var g = new TestGame();
         g.StartLevel(1);
         var hint = g.World.FindObjectOfType<Tutorialscript>()!;
-        var box = hint.TutorialText!.gameObject;
-        Assert.True(box.ActiveInHierarchy);
-        Assert.NotNull(box.GetComponent<Image>());
+        var text = hint.TutorialText!.gameObject;
+        var box = g.Find("HintBox").GetComponent<Image>()!;
+        Assert.True(text.ActiveInHierarchy && box.Enabled);
 
-        g.Run.Drag(g.Screen(new System.Numerics.Vector3(0, 0, 0)), g.Screen(new System.Numerics.Vector3(-3, -2, 0)));
+        g.Run.Drag(g.Screen(new Vector3(0, 0, 0)), g.Screen(new Vector3(-3, -2, 0)));
         g.Run.Frame();
 
-        Assert.False(box.ActiveInHierarchy);
-        for (int i = 0; i < hint.transform.ChildCount; i++)
-        {
-            var child = hint.transform.GetChild(i).gameObject;
-            if (child != hint.hand) Assert.False(child.ActiveInHierarchy, child.Name + " still shows");
-        }
+        Assert.False(text.ActiveInHierarchy);
+        Assert.False(box.Enabled);
+        Assert.True(hint.hand!.ActiveInHierarchy);
     }
 
     [Fact]

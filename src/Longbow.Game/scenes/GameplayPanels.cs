@@ -29,14 +29,14 @@ public static partial class GameplayPanels
     {
         var world = refs.World;
         var tutorial = Element(refs.Canvas, "Tutorial", 0, 0, 10, 10);
-        // The box and its text share one object: the first shot hides the text, and the box must go with it.
-        var box = Picture(tutorial, "TutorialText", Sprites.HintBox, 0, 330, 1000, 190);
+        var box = Picture(tutorial, "HintBox", Sprites.HintBox, 0, 330, 1000, 190);
         box.RaycastTarget = false;
-        var text = box.gameObject.AddComponent<Label>();
-        text.FontSize = 48;
-        text.Color = Cream;
+        var text = Caption(box.gameObject, "TutorialText", "", 0, 0, 920, 170, 48, Cream);
         text.Wrap = true;
         text.FontStyle = FontStyle.Normal;
+        var follower = box.gameObject.AddComponent<HintBoxFollower>();
+        follower.box = box;
+        follower.text = text.gameObject;
         var hand = Picture(tutorial, "TutorialHand", Sprites.Hand, 0, 0, 150, 150);
         hand.RaycastTarget = false;
         var hint = tutorial.AddComponent<Tutorialscript>();
