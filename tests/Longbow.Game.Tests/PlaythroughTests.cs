@@ -75,6 +75,25 @@ public class PlaythroughTests
         Assert.False(panelBeforeMonsterDied);
     }
 
+    [Theory]
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
+    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    public void The_bot_clears_every_campaign_level_and_its_best_accuracy_is_stored(int level)
+    {
+        foreach (int seed in new[] { 1, 7, 13 })
+        {
+            using var g = new TestGame(seed);
+            g.StartLevel(level);
+            var bot = AutoPlayer.Attach(g.World);
+            for (int i = 0; i < 300 * 60 && !bot.Stopped; i++) { bot.BeforeFrame(); g.Run.Frame(); }
+
+            Assert.True(PanelUp(g), $"level {level} seed {seed}: no results after five minutes");
+            Assert.False(HandCorrection.instance!.levefailed, $"level {level} seed {seed}: the bot died");
+            Assert.Equal("LEVEL " + level, g.Find("LevelMaanger").GetComponent<Results>()!.level_Text!.Text);
+            Assert.True(g.Prefs.GetFloat("levelaccuracy" + level, 0f) > 0f);
+        }
+    }
+
     static bool MonsterAlive(GameObject monster) =>
         monster.transform.GetChild(0).gameObject.GetComponent<MonsterHead>() is { } head && head.health > 0;
 }
