@@ -68,8 +68,16 @@ public sealed class TextCache : IDisposable
         var primary = _typefaces.Primary(key.Font, key.Bold);
         float size = key.PixelSize;
         var lines = _layout.Lines(key.Text, primary, key.Bold, size, key.WrapWidth);
+        // The tallest typeface on show sets the room above and below, so marks and tall scripts are not cut.
         var metrics = _layout.FontFor(primary).Metrics;
         float ascent = -metrics.Ascent, descent = metrics.Descent;
+        foreach (var l in lines)
+            foreach (var r in l)
+            {
+                var m = _layout.FontFor(r.Typeface).Metrics;
+                ascent = MathF.Max(ascent, -m.Ascent);
+                descent = MathF.Max(descent, m.Descent);
+            }
         float lineHeight = MathF.Max(size * 1.2f, ascent + descent);
         float stroke = key.Outline >> 24 == 0 ? 0 : MathF.Max(1.5f, size * 0.09f);
         float pad = MathF.Ceiling(stroke) + 2;
