@@ -19,12 +19,23 @@ public static partial class ArtLibrary
 
     public static IEnumerable<string> Names => Drawers.Keys;
 
-    static bool _registered;
+    static volatile bool _registered;
+    static readonly object Gate = new();
 
+    /// <summary>Fills the library once; callers on other threads wait until it is full.</summary>
     public static void RegisterAll()
     {
         if (_registered) return;
-        _registered = true;
+        lock (Gate)
+        {
+            if (_registered) return;
+            RegisterAreas();
+            _registered = true;
+        }
+    }
+
+    static void RegisterAreas()
+    {
         foreach (var m in typeof(ArtLibrary).GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic))
             if (m.Name.StartsWith("Register", StringComparison.Ordinal) && m.Name.EndsWith("Art", StringComparison.Ordinal) && m.GetParameters().Length == 0)
                 m.Invoke(null, null);
