@@ -54,9 +54,12 @@ public static partial class GameplayPanels
 
         if (refs.BestScoreLabel != null)
         {
-            var score = refs.BestScoreLabel.gameObject;
-            var size = score.GetComponent<RectTransform>()?.Size ?? new System.Numerics.Vector2(300, 60);
-            controls.bestscoreText = Caption(score, "BestScoreText", "", 0, size.Y * 0.5f + 22, 360, 44, 30, Gold);
+            // The caption sits to the left of the best-score plate.
+            var plate = refs.BestScoreLabel.transform.Parent?.gameObject ?? refs.BestScoreLabel.gameObject;
+            float half = (plate.GetComponent<RectTransform>()?.Size.X ?? 260f) / 2f;
+            var caption = Caption(plate, "BestScoreText", "", -half - 130, 0, 240, 44, 30, Gold);
+            caption.Align = TextAlign.Right;
+            controls.bestscoreText = caption;
         }
     }
 

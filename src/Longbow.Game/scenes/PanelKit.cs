@@ -97,6 +97,8 @@ public static class PanelKit
         label.FontSize = size;
         label.FontStyle = FontStyle.Bold;
         label.Color = color ?? Cream;
+        // Dark ink on parchment reads best without the light-text outline.
+        if (label.Color == Ink) label.Outline = null;
         return label;
     }
 
