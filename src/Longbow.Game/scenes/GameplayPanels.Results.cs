@@ -44,9 +44,9 @@ public static partial class GameplayPanels
         var group = Element(popup, "LevelComplete", 0, 0, 1000, 700);
         results.big_Stars = new[]
         {
-            Picture(group, "BigStar0", Sprites.StarBigEmpty, -190, 110, 160, 160).gameObject,
-            Picture(group, "BigStar1", Sprites.StarBigEmpty, 0, 128, 190, 190).gameObject,
-            Picture(group, "BigStar2", Sprites.StarBigEmpty, 190, 110, 160, 160).gameObject,
+            Picture(group, "BigStar0", Sprites.StarBigEmpty, -190, 128, 160, 160).gameObject,
+            Picture(group, "BigStar1", Sprites.StarBigEmpty, 0, 140, 190, 190).gameObject,
+            Picture(group, "BigStar2", Sprites.StarBigEmpty, 190, 128, 160, 160).gameObject,
         };
         Caption(group, "AccuracyCaption", "ACCURACY", -330, 20, 260, 50, 34, Ink).Align = TextAlign.Left;
         Picture(group, "BarBack", Sprites.BarBack, 60, 20, 520, 54);
