@@ -280,4 +280,30 @@ public class PhysicsTests
         Assert.InRange(laps, 29, 30);
         Assert.Empty(Journal.Of(w, "Trigger Post"));
     }
+
+    [Theory]
+    [InlineData(1, 0f, true)]   // upright capsule, arrow at its middle
+    [InlineData(1, 0.9f, true)] // near its top
+    [InlineData(1, 1.2f, false)] // above it
+    [InlineData(0, 0.2f, true)] // lying capsule, just inside its radius
+    [InlineData(0, 0.3f, false)]
+    [InlineData(2, 0.2f, true)] // pointing at the viewer: a circle
+    [InlineData(2, 0.3f, false)]
+    public void Capsule_is_hit_where_it_stands(int direction, float arrowY, bool hit)
+    {
+        var w = NewWorld();
+        var go = w.Create("Monk");
+        go.AddComponent<Recorder>();
+        var cap = go.AddComponent<CapsuleCollider>();
+        cap.Direction = direction;
+        cap.Radius = 0.25f;
+        cap.Height = 2f;
+        var ball = w.Create("Ball", new Vector3(-4f, arrowY, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.01f;
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(30f, 0, 0);
+        Steps(w, 30);
+        Assert.Equal(hit ? 1 : 0, Journal.Count(w, "Monk.Trigger Ball"));
+    }
 }
