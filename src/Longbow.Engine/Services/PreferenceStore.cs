@@ -118,7 +118,8 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
             var result = check.ExecuteScalar() as string;
             if (result != "ok") throw new InvalidDataException("integrity check: " + result);
             using var probe = db.CreateCommand();
-            probe.CommandText = "SELECT count(*) FROM prefs";
+            // Every column the store reads: a table of the same name laid out otherwise is not our store.
+            probe.CommandText = "SELECT key, type, ivalue, fvalue, tvalue FROM prefs LIMIT 1";
             probe.ExecuteScalar();
             return db;
         }
