@@ -143,3 +143,70 @@ public class LifecycleTests
         Assert.Equal(new[] { "1 Hero.Awake", "2 Hero.Start" }, Journal.Of(w));
     }
 }
+
+public class ComponentsAddedInStepsTests
+{
+    sealed class AddsOnAwake : Behaviour
+    {
+        protected internal override void Awake()
+        {
+            Journal.Note(this, "Awake");
+            gameObject.AddComponent<Recorder>();
+        }
+    }
+
+    sealed class AddsOnBlow : Behaviour
+    {
+        public void player_Health() => gameObject.AddComponent<Recorder>();
+    }
+
+    [Fact]
+    public void Creation_step_may_add_components_when_its_object_is_activated()
+    {
+        var w = Worlds.New();
+        var go = w.Create("Panel");
+        go.SetActive(false);
+        go.AddComponent<AddsOnAwake>();
+        go.AddComponent<Recorder>();
+        go.SetActive(true);
+        new HeadlessRunner(w).Frame();
+        Assert.Equal(new[] { "0 Panel.Awake", "0 Panel.Awake", "0 Panel.Awake" }, Journal.Of(w, "Awake"));
+        Assert.Equal(2, Journal.Of(w, "Start").Count(l => l.EndsWith("Start")));
+    }
+
+    [Fact]
+    public void Clip_event_may_add_components()
+    {
+        var w = Worlds.New();
+        var go = w.Create("AxeMan");
+        go.AddComponent<AddsOnBlow>();
+        var anim = go.AddComponent<Animator>();
+        anim.Controller = new AnimatorController(new AnimState("attack",
+            new AnimationClip("attack", 0.2f, false, null, new[] { new AnimEvent(0.05f, "player_Health") }), null));
+        new HeadlessRunner(w).Frames(20);
+        Assert.Single(Journal.Of(w, "Awake"));
+    }
+
+    [Fact]
+    public void Contact_may_add_components_to_the_object_it_reports_to()
+    {
+        var w = Worlds.New();
+        w.Physics.Gravity = System.Numerics.Vector3.Zero;
+        var target = w.Create("Target");
+        target.AddComponent<BoxCollider>();
+        target.AddComponent<AddsOnHit>();
+        target.AddComponent<Recorder>();
+        var ball = w.Create("Ball", new System.Numerics.Vector3(-3, 0, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.1f;
+        ball.AddComponent<Rigidbody>().Velocity = new System.Numerics.Vector3(20, 0, 0);
+        new HeadlessRunner(w, 0.02f).Frames(20);
+        Assert.Equal(new[] { "Target.Trigger Ball" }, Journal.Of(w, "Trigger").Select(l => l[(l.IndexOf(' ') + 1)..]));
+    }
+
+    sealed class AddsOnHit : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => gameObject.AddComponent<Stuck>();
+    }
+
+    sealed class Stuck : Behaviour;
+}

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using Longbow.Engine;
 using Xunit;
 
@@ -19,8 +18,6 @@ public sealed class PreferenceStoreTests : IDisposable
 
     PreferenceStore Open(DebugLog? log = null) => new(new SqlitePreferenceBackend(StoreFile, log));
 
-    static string ProbeDll() =>
-        typeof(PreferenceStoreTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "StoreProbe").Value!;
 
     [Theory]
     [InlineData(1)]
@@ -30,7 +27,7 @@ public sealed class PreferenceStoreTests : IDisposable
         using (var first = Open()) first.SetInt("totalCoins", 100);
 
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(ProbeDll());
+        start.ArgumentList.Add(Probe.Dll);
         start.ArgumentList.Add(StoreFile);
         start.ArgumentList.Add(writes.ToString(System.Globalization.CultureInfo.InvariantCulture));
         using var probe = Process.Start(start)!;

@@ -20,7 +20,7 @@ public class ArrowTests
     public void A_head_shot_takes_1000_pays_two_coins_and_sticks()
     {
         using var g = new TestGame(store: p => p.SetInt("totalCoins", 100));
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var label = CoinLabel(g);
         var enemy = Enemy(g, new Vector3(6, -2, 0));
         var arrow = ArrowAt(g, enemy.transform.Position + new Vector3(0, 1.7f, 0));
@@ -41,7 +41,7 @@ public class ArrowTests
     public void A_shot_aimed_from_the_bow_flies_and_strikes_a_head()
     {
         using var g = new TestGame();
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         // A head right in the line of a flat full-power shot.
         var from = g.Find("Hero").GetComponent<HandCorrection>()!.playerShootPosition!.transform.Position;
         var enemy = Enemy(g, new Vector3(from.X + 5f, from.Y - 1.7f - 0.6f, 0));
@@ -60,7 +60,7 @@ public class ArrowTests
     {
         using var g = new TestGame();
         g.Prefs.SetInt("BowType", bowType);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var enemy = Enemy(g, new Vector3(6, -2, 0));
         ArrowAt(g, enemy.transform.Position);
         g.Run.Frames(4);
@@ -87,7 +87,7 @@ public class ArrowTests
     {
         using var g = new TestGame();
         g.Prefs.SetInt("BowType", bowType);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var enemy = Enemy(g, new Vector3(6, -2, 0), effects: false);
         ArrowAt(g, enemy.transform.Position);
         g.Run.Seconds(1.5f);
@@ -100,7 +100,7 @@ public class ArrowTests
     {
         using var g = new TestGame();
         g.Prefs.SetInt("BowType", 4);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var enemy = Enemy(g, new Vector3(6, -2, 0));
         ArrowAt(g, enemy.transform.Position + new Vector3(0, 1.7f, 0));
         g.Run.Frames(4);
@@ -113,7 +113,7 @@ public class ArrowTests
     {
         using var g = new TestGame();
         g.Prefs.SetInt("BowType", 7);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var a = Enemy(g, new Vector3(4, -2, 0), effects: false);
         var b = Enemy(g, new Vector3(7, -2, 0), effects: false);
         var arrow = ArrowAt(g, a.transform.Position);
@@ -130,7 +130,7 @@ public class ArrowTests
     {
         using var g = new TestGame();
         g.Prefs.SetInt("BowType", 5);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var first = Enemy(g, new Vector3(4, -2, 0));
         var next = Enemy(g, new Vector3(5.6f, -0.6f, 0));
         ArrowAt(g, first.transform.Position - new Vector3(0, 0.8f, 0));
@@ -155,7 +155,7 @@ public class ArrowTests
     {
         using var g = new TestGame();
         g.Prefs.SetInt("BowType", 1);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var enemy = Enemy(g, new Vector3(6, -2, 0), tag: tag);
         ArrowAt(g, enemy.transform.Position);
         g.Run.Seconds(1.5f);
@@ -166,7 +166,7 @@ public class ArrowTests
     public void A_shield_gives_25_back_and_a_missing_arrow_falls_away()
     {
         using var g = new TestGame();
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var enemy = Enemy(g, new Vector3(6, -2, 0), shield: true);
         var arrow = ArrowAt(g, enemy.transform.Position + new Vector3(-0.8f, 0, 0));
         g.Run.Frames(3);

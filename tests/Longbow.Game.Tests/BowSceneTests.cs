@@ -10,7 +10,7 @@ public class BowSceneTests
     public void Scene_has_the_objects_others_find_by_name()
     {
         using var g = new TestGame();
-        g.StartLevel(1);
+        g.StartQuietLevel(1);
         foreach (var name in new[] { "LevelMaanger", "Hero", "PointHolder", "Bow_0", "Main Camera", "LineRenderer", "GhostPositioning",
                      "Canvas", "Background", "BestScore", "Bar", "PresentCoins", "PauseButton", "PlayerHealth" })
             Assert.True(g.World.Find(name), name);
@@ -25,7 +25,7 @@ public class BowSceneTests
     public void A_tap_fires_nothing()
     {
         using var g = new TestGame();
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         g.Run.PointerDownWorld(new Vector3(6, 3, 0));
         g.Run.Frame();
         Release(g);
@@ -47,7 +47,7 @@ public class BowSceneTests
     public void Aim_angle_is_clamped(float ax, float ay, float expected)
     {
         using var g = new TestGame();
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         PressAndPull(g, new Vector2(ax, ay));
         var hc = Hero(g);
         Assert.Equal(expected, hc.ShootDirection, 3);
@@ -59,7 +59,7 @@ public class BowSceneTests
     public void Full_power_at_aim_length_four_and_the_band_weakens_every_later_shot()
     {
         using var g = new TestGame();
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var hc = Hero(g);
         PressAndPull(g, new Vector2(4f, 0));
         Assert.Equal(80f, hc.shootPower, 2);

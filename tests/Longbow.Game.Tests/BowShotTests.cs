@@ -17,7 +17,7 @@ public class BowShotTests
     {
         using var g = new TestGame();
         g.Prefs.SetInt("BowType", bowType);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         PressAndPull(g, new Vector2(3, 1.5f));
         Release(g);
         g.Run.Frame();
@@ -36,7 +36,7 @@ public class BowShotTests
     public void Launch_direction_is_clamped_per_axis()
     {
         using var g = new TestGame();
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         PressAndPull(g, new Vector2(4, 0));
         Release(g);
         g.Run.Frame();
@@ -58,7 +58,7 @@ public class BowShotTests
     {
         using var g = new TestGame();
         if (tip) g.Prefs.SetInt("totalCoins10", 1);
-        g.StartLevel(level);
+        g.StartQuietLevel(level);
         PressAndPull(g, new Vector2(3, 1), moveFrames: 6, holdFrames: 12);
         Assert.Equal(shown ? 15 : 0, DotsShown(g));
         Release(g);
@@ -69,7 +69,7 @@ public class BowShotTests
     public void Preview_waits_for_two_tenths_of_holding_summed_over_presses_and_for_power()
     {
         using var g = new TestGame();
-        g.StartLevel(1);
+        g.StartQuietLevel(1);
         // 0.1 s of a press: not yet.
         PressAndPull(g, new Vector2(3, 1), moveFrames: 3, holdFrames: 2);
         Assert.Equal(0, DotsShown(g));
@@ -98,7 +98,7 @@ public class BowShotTests
         using var g = new TestGame();
         g.Prefs.SetInt("BowType", 9);
         g.Prefs.SetInt("totalCoins10", 1);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         PressAndPull(g, new Vector2(3, 2), holdFrames: 20);
         var dots = g.Find("PointHolder").transform;
         Assert.InRange(dots.ChildCount, 5, 60);
@@ -115,7 +115,7 @@ public class BowShotTests
     public void Death_runs_once_and_flags_the_mode(int level, bool endless, bool failed)
     {
         using var g = new TestGame();
-        g.StartLevel(level);
+        g.StartQuietLevel(level);
         var lm = g.Find("LevelMaanger");
         var results = lm.GetComponent<Results>() ?? lm.AddComponent<Results>();
         results.Enabled = false;
@@ -143,7 +143,7 @@ public class BowShotTests
     {
         using var g = new TestGame();
         g.Prefs.SetInt("playerHealth50", 4);
-        g.StartLevel(5);
+        g.StartQuietLevel(5);
         var hc = Hero(g);
         Assert.Equal(350f, hc.playerHealth);
         Assert.Equal("Armour1", hc.body!.GetComponent<SpriteRenderer>()!.Sprite!.Name);

@@ -16,7 +16,7 @@ public class FlightTuningTests
     (List<Vector3> dots, List<Vector3> path) Fly(float degrees, float length)
     {
         using var g = new TestGame();
-        g.StartLevel(1);
+        g.StartQuietLevel(1);
         var aim = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180)) * length;
         PressAndPull(g, aim, holdFrames: 14);
         var row = g.Find("Bow_0").transform;

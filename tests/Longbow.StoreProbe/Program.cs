@@ -1,5 +1,9 @@
 using Longbow.Engine;
 
+// Usage: Longbow.StoreProbe dates
+// Checks the date encoding against the platform's in whatever time zone TZ names, prints "dates ok" or the faults.
+if (args.Length == 1 && args[0] == "dates") return CheckDates();
+
 // Usage: Longbow.StoreProbe <store file> <count>
 // Adds 1 to "totalCoins" <count> times (a read-modify-write each time), stores a text and a float,
 // prints "written <coins>" and then waits forever, so the caller can kill it right after the writes.
@@ -13,3 +17,20 @@ Console.Out.WriteLine($"written {store.GetInt("totalCoins")}");
 Console.Out.Flush();
 Thread.Sleep(Timeout.Infinite);
 return 0;
+
+static int CheckDates()
+{
+    var faults = new List<string>();
+    var start = new DateTime(2024, 1, 1, 0, 30, 0, DateTimeKind.Local);
+    // Every 7 hours for two years crosses both daylight-saving changes of most zones.
+    for (var t = start; t < start.AddYears(2); t = t.AddHours(7).AddMinutes(13))
+    {
+        long e = DateEncoding.Encode(t);
+        if (e != t.ToBinary()) faults.Add($"{t:O}: {e} != {t.ToBinary()}");
+        var back = DateEncoding.Decode(e);
+        if (back != DateTime.FromBinary(e)) faults.Add($"{t:O}: decodes to {back:O}");
+        if (back.ToUniversalTime() != t.ToUniversalTime()) faults.Add($"{t:O}: moment moved to {back:O}");
+    }
+    Console.Out.WriteLine(faults.Count == 0 ? $"dates ok {TimeZoneInfo.Local.Id}" : string.Join('\n', faults.Take(5)));
+    return faults.Count == 0 ? 0 : 1;
+}

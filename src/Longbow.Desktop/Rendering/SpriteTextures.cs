@@ -23,10 +23,29 @@ public sealed class SpriteTextures : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>
+    /// Draws every registered sprite now, on all cores; only the upload is on this thread. Full-screen pictures
+    /// (the backgrounds) wait until something shows them, so only the one in use takes memory.
+    /// </summary>
     public void DrawAll(AssetLibrary assets)
     {
         ArtLibrary.RegisterAll();
-        foreach (var sprite in assets.Sprites) Get(sprite);
+        var todo = assets.Sprites.Where(s => !_textures.ContainsKey(s.Name) && Pixels(s) <= LargestEager).ToArray();
+        var drawn = new byte[todo.Length][];
+        Parallel.For(0, todo.Length, i => drawn[i] = DrawPixels(todo[i]));
+        for (int i = 0; i < todo.Length; i++)
+        {
+            var (w, h) = PixelSize(todo[i].Size.X, todo[i].Size.Y);
+            _textures[todo[i].Name] = Textures.Upload(drawn[i], w, h);
+        }
+    }
+
+    const int LargestEager = 1024 * 1024;
+
+    static int Pixels(Sprite s)
+    {
+        var (w, h) = PixelSize(s.Size.X, s.Size.Y);
+        return w * h;
     }
 
     /// <summary>The sprite's texture, drawn now if it is new (sprites looked up by name after the start).</summary>
@@ -38,20 +57,35 @@ public sealed class SpriteTextures : IDisposable
         return t;
     }
 
+    // Drawn straight into a native surface: a big picture leaves no managed copy behind.
     Texture2D Draw(Sprite sprite)
     {
         var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
-        bool known = ArtLibrary.TryGet(sprite.Name, out var draw);
-        if (!known) _log.Info($"No picture for sprite \"{sprite.Name}\": drawing a placeholder");
-        try
-        {
-            return Textures.Render(w, h, c => { if (known) draw(c, w, h); else Placeholder(c, sprite.Name, w, h); });
-        }
-        catch (Exception e)
-        {
-            _log.Warning($"Picture of sprite \"{sprite.Name}\" failed: {e.Message}");
-            return Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h));
-        }
+        var paint = Painter(sprite, w, h);
+        try { return Textures.Render(w, h, paint); }
+        catch (Exception e) { return Failed(sprite, e, () => Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h))); }
+    }
+
+    /// <summary>The sprite's picture as premultiplied RGBA; safe on any thread.</summary>
+    byte[] DrawPixels(Sprite sprite)
+    {
+        var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
+        var paint = Painter(sprite, w, h);
+        try { return Textures.Draw(w, h, paint); }
+        catch (Exception e) { return Failed(sprite, e, () => Textures.Draw(w, h, c => Placeholder(c, sprite.Name, w, h))); }
+    }
+
+    Action<SKCanvas> Painter(Sprite sprite, int w, int h)
+    {
+        if (ArtLibrary.TryGet(sprite.Name, out var draw)) return c => draw(c, w, h);
+        _log.Info($"No picture for sprite \"{sprite.Name}\": drawing a placeholder");
+        return c => Placeholder(c, sprite.Name, w, h);
+    }
+
+    T Failed<T>(Sprite sprite, Exception e, Func<T> placeholder)
+    {
+        _log.Warning($"Picture of sprite \"{sprite.Name}\" failed: {e.Message}");
+        return placeholder();
     }
 
     public static (int w, int h) PixelSize(float width, float height)

@@ -20,6 +20,29 @@ public static class Textures
         return Upload(pixmap.GetPixels(), w, h);
     }
 
+    /// <summary>Draws into a fresh transparent surface and returns its pixels (any thread).</summary>
+    public static byte[] Draw(int w, int h, Action<SKCanvas> draw)
+    {
+        var pixels = new byte[w * h * 4];
+        var info = InfoFor(w, h);
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), w * 4)
+                ?? throw new InvalidOperationException($"no {w}x{h} drawing surface");
+            surface.Canvas.Clear(SKColors.Transparent);
+            draw(surface.Canvas);
+            surface.Canvas.Flush();
+        }
+        finally { handle.Free(); }
+        return pixels;
+    }
+
+    public static unsafe Texture2D Upload(byte[] pixels, int w, int h)
+    {
+        fixed (byte* p = pixels) return Upload((IntPtr)p, w, h);
+    }
+
     public static unsafe Texture2D Upload(IntPtr pixels, int w, int h)
     {
         var image = new Image

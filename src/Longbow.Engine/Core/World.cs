@@ -134,9 +134,11 @@ public sealed partial class World
     {
         if (active)
         {
-            if (_batchDepth > 0) { foreach (var c in go.Components) if (!IsWoken(c)) _wakeQueue.Add(c); return; }
-            foreach (var c in go.Components) if (!IsWoken(c)) Wake(c);
-            foreach (var c in go.Components) if (c is Behaviour b) QueueStart(b);
+            // By index: a creation step may add components to its own object (they wake as they come).
+            var comps = go.ComponentList;
+            if (_batchDepth > 0) { for (int i = 0; i < comps.Count; i++) if (!IsWoken(comps[i])) _wakeQueue.Add(comps[i]); return; }
+            for (int i = 0; i < comps.Count; i++) if (!IsWoken(comps[i])) Wake(comps[i]);
+            for (int i = 0; i < comps.Count; i++) if (comps[i] is Behaviour b) QueueStart(b);
         }
         else
         {
@@ -209,8 +211,9 @@ public sealed partial class World
 
     void CallOnDestroy(GameObject go)
     {
-        foreach (var c in go.Components)
-            if (c is Behaviour { AwakeCalled: true } b)
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour { AwakeCalled: true } b)
             {
                 try { b.OnDestroy(); }
                 catch (Exception e) { Log.Error($"OnDestroy of {b.GetType().Name} on {go.Name}: {e}"); }
@@ -241,8 +244,9 @@ public sealed partial class World
         foreach (var go in Objects.All)
         {
             if (!go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c is T t) return t;
+            var comps = go.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T t) return t;
         }
         return null;
     }
@@ -252,8 +256,9 @@ public sealed partial class World
         foreach (var go in Objects.All)
         {
             if (!go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c is T t) into.Add(t);
+            var comps = go.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T t) into.Add(t);
         }
     }
 

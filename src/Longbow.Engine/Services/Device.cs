@@ -149,6 +149,9 @@ public sealed class GameRandom
         _rng = seed.HasValue ? new Random(seed.Value) : new Random();
     }
 
+    /// <summary>Draws from a given source, so tests can pin the extremes.</summary>
+    internal GameRandom(Random source) => _rng = source;
+
     public void Reseed(int seed)
     {
         Seed = seed;

@@ -41,7 +41,9 @@ public class HouseAdPanel : Behaviour
 
     protected override void Update()
     {
-        if (_showing == null || _showing.Format != AdFormat.Rewarded) return;
+        if (_showing == null) return;
+        if (!_showing.IsOpen) { Destroy(gameObject); return; }
+        if (_showing.Format != AdFormat.Rewarded) return;
         _left -= Time.UnscaledDeltaTime;
         ShowCountdown();
         if (_left > 0f) return;

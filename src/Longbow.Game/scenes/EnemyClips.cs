@@ -40,13 +40,13 @@ static class EnemyClips
         var idle = new AnimationClip("ArcherIdle", 1.6f, true, new[]
         {
             Breath(),
-            Rot(ArmFront, (0, -70f)), Rot(ArmBack, (0, -40f)), Rot(Weapon, (0, 20f)),
+            Rot(ArmFront, (0, -70f)), Rot(ArmBack, (0, -40f)), Rot(Weapon, (0, 70f)),
         });
         // Bow arm up to aim, string hand drawn back to the ear.
         var shoot = new AnimationClip("ArcherShoot", 0.2f, false, new[]
         {
             Rot(ArmFront, (0, -70f), (0.08f, -98f)),
-            Rot(Weapon, (0, 20f), (0.08f, 0f)),
+            Rot(Weapon, (0, 70f), (0.08f, 98f)),
             Rot(ArmBack, (0, -40f), (0.08f, -90f), (0.2f, -112f)),
             Rot(Torso, (0, 0f), (0.2f, -4f)),
         });
@@ -58,12 +58,13 @@ static class EnemyClips
         var idle = new AnimationClip("BottleIdle", 1.4f, true, new[]
         {
             Breath(),
-            Rot(ArmFront, (0, -25f), (0.7f, -32f), (1.4f, -25f)), Rot(ArmBack, (0, 15f)),
+            Rot(ArmFront, (0, -25f), (0.7f, -32f), (1.4f, -25f)), Rot(ArmBack, (0, 15f)), Rot(Weapon, (0, 25f)),
         });
         // The bottle swings back over the shoulder, then forward.
         var shoot = new AnimationClip("BottleWindUp", 0.35f, false, new[]
         {
             Rot(ArmFront, (0, -25f), (0.25f, 150f), (0.35f, 170f)),
+            Rot(Weapon, (0, 25f), (0.25f, -120f)),
             Rot(ArmBack, (0, 15f), (0.25f, -50f)),
             Rot(Torso, (0, 0f), (0.25f, -10f)),
             Rot(Head, (0, 0f), (0.25f, -8f)),
@@ -97,12 +98,15 @@ static class EnemyClips
         new AnimState("EnemyWalk", Walk(k), "EnemyWalk"),
         new AnimState("Idle", WalkerIdle(k), null));
 
-    static float Ready(EnemyFigures.Kind k) => k == EnemyFigures.SpearMan ? -80f : -35f;
+    static float Ready(EnemyFigures.Kind k) => k == EnemyFigures.SpearMan ? -30f : -35f;
+
+    /// <summary>The weapon's turn in the hand at rest: the spear upright, axe and sword raised forward.</summary>
+    static float Grip(EnemyFigures.Kind k) => k == EnemyFigures.SpearMan ? 30f : 75f;
 
     static AnimationClip WalkerIdle(EnemyFigures.Kind k) => new(k.Prefix + "Idle", 1.4f, true, new[]
     {
         Breath(),
-        Rot(ArmFront, (0, Ready(k))), Rot(ArmBack, (0, k == EnemyFigures.Lady ? -70f : 10f)),
+        Rot(ArmFront, (0, Ready(k))), Rot(Weapon, (0, Grip(k))), Rot(ArmBack, (0, k == EnemyFigures.Lady ? -70f : 10f)),
         Rot(LegFront, (0, -6f)), Rot(LegBack, (0, 6f)), Y(Figure, (0, 0f)),
     });
 
@@ -115,6 +119,7 @@ static class EnemyClips
             Rot(LegBack, (0, -28f), (t / 2, 28f), (t, -28f)),
             Y(Figure, (0, 0f), (t / 4, 0.07f), (t / 2, 0f), (3 * t / 4, 0.07f), (t, 0f)),
             Rot(ArmBack, (0, -20f), (t / 2, 20f), (t, -20f)),
+            Rot(Weapon, (0, Grip(k))),
             Rot(ArmFront, (0, Ready(k) - 8f), (t / 2, Ready(k) + 8f), (t, Ready(k) - 8f)),
             Rot(Torso, (0, 3f)),
         });
@@ -123,7 +128,8 @@ static class EnemyClips
     /// <summary>Axe and lady: the weapon goes up behind the head and comes down at the blow.</summary>
     static AnimationClip Chop(EnemyFigures.Kind k) => new(k.Prefix + "Attack", AttackLength, false, new[]
     {
-        Rot(ArmFront, (0, Ready(k)), (0.35f, 165f), (BlowTime, -95f), (AttackLength, -60f)),
+        Rot(ArmFront, (0, Ready(k)), (0.35f, 150f), (BlowTime, -95f), (AttackLength, -60f)),
+        Rot(Weapon, (0, Grip(k)), (0.35f, 90f), (BlowTime, 215f), (AttackLength, 200f)),
         Rot(Torso, (0, 0f), (0.35f, -10f), (BlowTime, 12f), (AttackLength, 0f)),
         Rot(Head, (0, 0f), (0.35f, -6f), (BlowTime, 8f), (AttackLength, 0f)),
         Rot(LegFront, (0, -6f), (BlowTime, -18f), (AttackLength, -6f)),
@@ -133,7 +139,8 @@ static class EnemyClips
     /// <summary>Spear: drawn back, then a long lunge at the blow.</summary>
     static AnimationClip Thrust() => new("SpearManAttack", AttackLength, false, new[]
     {
-        Rot(ArmFront, (0, -80f), (0.35f, -70f), (BlowTime, -92f), (AttackLength, -80f)),
+        Rot(ArmFront, (0, -30f), (0.35f, -70f), (BlowTime, -92f), (AttackLength, -60f)),
+        Rot(Weapon, (0, 30f), (0.35f, 160f), (BlowTime, 182f), (AttackLength, 150f)),
         X(ArmFront, (0, 0f), (0.35f, 0.3f), (BlowTime, -0.45f), (AttackLength, 0f)),
         Y(Figure, (0, 0f)), Rot(LegBack, (0, 6f), (BlowTime, 14f), (AttackLength, 6f)),
         Rot(Torso, (0, 0f), (0.35f, -6f), (BlowTime, 10f), (AttackLength, 0f)),

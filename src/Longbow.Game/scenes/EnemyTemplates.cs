@@ -60,7 +60,8 @@ public static class EnemyTemplates
         head.Tag = tag;
         head.AddComponent<BoxCollider>().Size = EnemyFigures.HeadBox(kind);
         head.AddComponent<HeadHit>();
-        BowEffectChildren(root, kind.Height);
+        // The bow effects are drawn for a figure about three units tall.
+        PlayerTemplates.AddBowEffectChildren(root, 0.9f * kind.Height);
     }
 
     static void Shield(World world, GameObject root)
@@ -68,21 +69,11 @@ public static class EnemyTemplates
         var shield = root.CreateChild("Shield", new Vector3(-0.5f, -0.55f, 0));
         shield.Tag = "Enemy";
         shield.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 1.15f, 0.5f);
-        var sr = shield.AddComponent<SpriteRenderer>();
+        shield.AddComponent<ShieldHit>();
+        // The picture goes with the figure, so it falls with her.
+        var art = root.transform.Find("Figure")!.gameObject.CreateChild("ShieldArt", shield.transform.LocalPosition);
+        var sr = art.AddComponent<SpriteRenderer>();
         sr.Sprite = world.Assets.Sprite("LadyShield");
         sr.SortingOrder = 9;
-        var hit = Type.GetType("Longbow.Game.ShieldHit");
-        if (hit != null) shield.AddComponent(hit);
-    }
-
-    /// <summary>The inactive effect children that the player's special arrows switch on.</summary>
-    static void BowEffectChildren(GameObject root, float scale)
-    {
-        foreach (var name in new[] { "FireArrow", "iceberg", "iceberg-cracked", "DemonKingArrow", "PoisionArrow" })
-        {
-            var child = root.CreateChild(name);
-            child.transform.LocalScale = new Vector3(scale, scale, 1);
-            child.SetActive(false);
-        }
     }
 }

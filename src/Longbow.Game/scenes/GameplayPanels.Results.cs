@@ -13,11 +13,11 @@ public static partial class GameplayPanels
         var world = refs.World;
         var results = refs.LevelMaanger.AddComponent<Results>();
         results.Enabled = false;
-        results.completed = world.Assets.Sprite(Sprites.HeaderCompleted);
-        results.Failed = world.Assets.Sprite(Sprites.HeaderFailed);
-        results.endless = world.Assets.Sprite(Sprites.HeaderEndless);
-        results.star = world.Assets.Sprite(Sprites.StarBig);
-        results.small_Star = world.Assets.Sprite(Sprites.StarSmall);
+        results.completed = Sprite(world, Sprites.HeaderCompleted);
+        results.Failed = Sprite(world, Sprites.HeaderFailed);
+        results.endless = Sprite(world, Sprites.HeaderEndless);
+        results.star = Sprite(world, Sprites.StarBig);
+        results.small_Star = Sprite(world, Sprites.StarSmall);
 
         var popup = Element(refs.Canvas, "EndPopup", 0, 0, 1920, 1080);
         Picture(popup, "Dim", Sprites.White, 0, 0, 1920, 1080, new Color(0.05f, 0.03f, 0.02f, 0.62f));
@@ -31,9 +31,9 @@ public static partial class GameplayPanels
         BuildFailed(popup, results, controls);
         BuildEndless(popup, results, controls);
 
-        results.nextlevelButton = Inactive(Button(popup, "NextLevel", Sprites.ButtonGreen, Sprites.IconNext, "NEXT", 190, ButtonRowY, 360, 120, controls.Next_Level));
-        results.map = Inactive(Button(popup, "MapButton", Sprites.ButtonBlue, Sprites.IconMap, "MAP", -190, ButtonRowY, 360, 120, controls.Map_Load));
-        results.home = Inactive(Button(popup, "HomeButton", Sprites.ButtonBlue, Sprites.IconHome, "HOME", -190, ButtonRowY, 360, 120, controls.home));
+        results.nextlevelButton = Inactive(Button(popup, "NextLevel", Sprites.ButtonGreen, Sprites.IconNext, "NEXT", 200, ButtonRowY, 360, 120, controls.Next_Level));
+        results.map = Inactive(Button(popup, "MapButton", Sprites.ButtonBlue, Sprites.IconMap, "MAP", -200, ButtonRowY, 360, 120, controls.Map_Load));
+        results.home = Inactive(Button(popup, "HomeButton", Sprites.ButtonBlue, Sprites.IconHome, "HOME", -200, ButtonRowY, 360, 120, controls.home));
 
         popup.SetActive(false);
         results.EndPopup = popup;
@@ -63,7 +63,7 @@ public static partial class GameplayPanels
         };
         Picture(group, "CoinsIcon", Sprites.IconCoins, -110, -140, 80, 80).RaycastTarget = false;
         results.Coins_Won = Caption(group, "CoinsWon", "", 40, -140, 220, 80, 64, Gold);
-        var offer = Button(group, "DoubleCoins", Sprites.ButtonGold, Sprites.IconVideo, "x2 COINS", 0, -235, 420, 96, () => { });
+        var offer = Button(group, "DoubleCoins", Sprites.ButtonGold, Sprites.IconVideo, "x2 COINS", 0, -235, 360, 110, () => { });
         var doubling = offer.gameObject.AddComponent<DoubleCoinsOffer>();
         doubling.results = results;
         offer.OnClick = doubling.offer;
@@ -79,7 +79,7 @@ public static partial class GameplayPanels
         results.Failed_headshots = FigureRow(group, "HEADSHOTS", 10);
         results.Failed_accuracy = FigureRow(group, "ACCURACY %", -60);
         results.levelfailed_Coins = FigureRow(group, "COINS", -130, Gold);
-        var retry = Button(group, "TryAgain", Sprites.ButtonGreen, Sprites.IconRestart, "", 190, ButtonRowY, 360, 120, controls.reset_Level);
+        var retry = Button(group, "TryAgain", Sprites.ButtonGreen, Sprites.IconRestart, "", 200, ButtonRowY, 360, 120, controls.reset_Level);
         results.tryagainText = retry.transform.Find("Text")!.gameObject.GetComponent<Label>();
         group.AddComponent<GameOverAd>();
         group.SetActive(false);
@@ -94,7 +94,7 @@ public static partial class GameplayPanels
         results.endless_headshots = FigureRow(group, "HEADSHOTS", 10);
         results.endless_accuracy = FigureRow(group, "ACCURACY %", -60);
         results.endless_Coins = FigureRow(group, "COINS", -130, Gold);
-        Button(group, "PlayAgain", Sprites.ButtonGreen, Sprites.IconRestart, null, 190, ButtonRowY, 360, 120, controls.reset_Level);
+        Button(group, "PlayAgain", Sprites.ButtonGreen, Sprites.IconRestart, null, 200, ButtonRowY, 360, 120, controls.reset_Level);
         group.SetActive(false);
         results.levelendless = group;
     }

@@ -64,14 +64,14 @@ public static partial class GameplayPanels
     {
         var panel = Element(refs.Canvas, "PausePanel", 0, 0, 1920, 1080);
         Picture(panel, "Dim", Sprites.White, 0, 0, 1920, 1080, new Color(0.05f, 0.03f, 0.02f, 0.6f));
-        Picture(panel, "Board", Sprites.Panel, 0, -20, 760, 820);
-        Picture(panel, "Ribbon", Sprites.Ribbon, 0, 370, 620, 150);
-        controls.pauseText = Caption(panel, "PauseText", "", 0, 378, 560, 100, 66, Cream);
-        Button(panel, "Resume", Sprites.ButtonGreen, Sprites.IconPlay, "RESUME", 0, 190, 480, 130, controls.resume);
-        Button(panel, "Restart", Sprites.ButtonBlue, Sprites.IconRestart, "RESTART", 0, 40, 480, 120, controls.reset_Level);
-        Button(panel, "Map", Sprites.ButtonBlue, Sprites.IconMap, "MAP", -125, -100, 230, 120, controls.Map_Load);
-        Button(panel, "Home", Sprites.ButtonBlue, Sprites.IconHome, "HOME", 125, -100, 230, 120, controls.home);
-        var shop = Button(panel, "Shop", Sprites.ButtonGold, Sprites.IconShop, "", 0, -250, 480, 120, controls.shop);
+        Picture(panel, "Board", Sprites.PanelTall, 0, -20, 760, 820);
+        Picture(panel, "Ribbon", Sprites.Ribbon, 0, 370, 640, 146);
+        controls.pauseText = Caption(panel, "PauseText", "", 0, 380, 560, 100, 66, Cream);
+        Button(panel, "Resume", Sprites.ButtonGreen, Sprites.IconPlay, "RESUME", 0, 180, 400, 130, controls.resume);
+        Button(panel, "Restart", Sprites.ButtonBlue, Sprites.IconRestart, "RESTART", 0, 30, 360, 120, controls.reset_Level);
+        Button(panel, "Map", Sprites.ButtonRound, Sprites.IconMap, null, -90, -110, 120, 120, controls.Map_Load);
+        Button(panel, "Home", Sprites.ButtonRound, Sprites.IconHome, null, 90, -110, 120, 120, controls.home);
+        var shop = Button(panel, "Shop", Sprites.ButtonGold, Sprites.IconShop, "", 0, -260, 360, 120, controls.shop);
         controls.upgradeText = shop.transform.Find("Text")!.gameObject.GetComponent<Label>();
         if (controls.bestscoreText == null)
             controls.bestscoreText = Caption(panel, "BestScoreText", "", 0, 290, 500, 50, 34, Ink);

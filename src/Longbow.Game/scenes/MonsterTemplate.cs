@@ -1,10 +1,138 @@
+using System.Numerics;
 using Longbow.Engine;
 
 namespace Longbow.Game;
 
+/// <summary>
+/// "Monster": a giant three times the archer's height. Its pivot is at the front of the body, 3 above the
+/// feet, so it stops right before the archer and walks along the ground line. "Head" must be its first child.
+/// </summary>
 public static class MonsterTemplate
 {
+    public const float FeetBelowPivot = 3.15f;
+    public const float BlowTime = 0.8f;
+    public const float AttackLength = 1.3f;
+
+    public static readonly Vector3 HeadCentre = new(2.2f, 4.45f, 0);
+    public static readonly Vector3 HeadSize = new(2.0f, 1.8f, 1f);
+    public static readonly Vector3 BodyCentre = new(3.0f, 0.15f, 0);
+    public static readonly Vector3 BodySize = new(4.4f, 6.6f, 1f);
+
     public static void Register(World world)
     {
+        RegisterSprites(world);
+        world.Templates.Define("Monster", root => Build(world, root));
     }
+
+    static void RegisterSprites(World world)
+    {
+        var a = world.Assets;
+        a.AddSprite("MonsterLeg", 1.5f, 3.4f, 0.5f, 0.93f);
+        a.AddSprite("MonsterTorso", 4.8f, 4.9f, 0.5f, 0.1f);
+        a.AddSprite("MonsterHead", 2.7f, 2.5f, 0.5f, 0.15f);
+        a.AddSprite("MonsterArm", 1.35f, 3.5f, 0.5f, 0.92f);
+        a.AddSprite("MonsterClub", 1.3f, 3.3f, 0.5f, 0.95f);
+    }
+
+    static void Build(World world, GameObject root)
+    {
+        root.Tag = "Monster";
+        var head = root.CreateChild("Head", HeadCentre);
+        head.Tag = "Monster";
+        head.AddComponent<BoxCollider>().Size = HeadSize;
+        head.AddComponent<MonsterHead>();
+
+        var body = root.AddComponent<BoxCollider>();
+        body.Center = BodyCentre;
+        body.Size = BodySize;
+
+        var figure = root.CreateChild("Figure");
+        var shade = new Color(0.7f, 0.7f, 0.75f);
+        Part(world, figure, "ArmBack", "MonsterArm", new(4.0f, 3.3f), 1, shade);
+        Part(world, figure, "LegBack", "MonsterLeg", new(3.7f, 0.05f), 2, shade);
+        Part(world, figure, "LegFront", "MonsterLeg", new(2.2f, 0.05f), 3, Color.White);
+        Part(world, figure, "Torso", "MonsterTorso", new(3.0f, -0.4f), 4, Color.White);
+        Part(world, figure, "HeadArt", "MonsterHead", new(2.1f, 3.65f), 5, Color.White);
+        var arm = Part(world, figure, "ArmFront", "MonsterArm", new(1.8f, 3.3f), 7, Color.White);
+        Part(world, arm, "Club", "MonsterClub", new(0, -2.9f), 6, Color.White);
+
+        root.AddComponent<Animator>().Controller = Clips();
+        root.AddComponent<Monster>();
+    }
+
+    static GameObject Part(World world, GameObject parent, string name, string sprite, Vector2 at, int order, Color tint)
+    {
+        var go = parent.CreateChild(name, new Vector3(at, 0));
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = world.Assets.Sprite(sprite);
+        sr.SortingOrder = order;
+        sr.Color = tint;
+        return go;
+    }
+
+    // ---------------------------------------------------------------- poses
+
+    const string Figure = "Figure";
+    const string Torso = "Figure/Torso";
+    const string Head = "Figure/HeadArt";
+    const string ArmFront = "Figure/ArmFront";
+    const string ArmBack = "Figure/ArmBack";
+    const string LegFront = "Figure/LegFront";
+    const string LegBack = "Figure/LegBack";
+    const string Club = "Figure/ArmFront/Club";
+
+    static AnimTrack Rot(string path, params (float, float)[] keys) => new(path, AnimProperty.RotationZ, false, keys);
+    static AnimTrack Y(string path, params (float, float)[] keys) => new(path, AnimProperty.PositionY, true, keys);
+
+    static AnimatorController Clips() => new(
+        new AnimState("EnemyDie", Death(), "EnemyDie"),
+        new AnimState("EnemyAttack", Attack(), "EnemyAttack"),
+        new AnimState("EnemyWalk", Walk(), "EnemyWalk"),
+        new AnimState("Idle", Idle(), null));
+
+    static AnimationClip Idle() => new("MonsterIdle", 2f, true, new[]
+    {
+        Y(Torso, (0, 0f), (1f, 0.06f), (2f, 0f)), Y(Head, (0, 0f), (1f, 0.08f), (2f, 0f)),
+        Rot(ArmFront, (0, -15f)), Rot(ArmBack, (0, 10f)), Rot(Club, (0, 10f)),
+        Rot(LegFront, (0, 0f)), Rot(LegBack, (0, 0f)), Rot(Figure, (0, 0f)), Y(Figure, (0, 0f)),
+    });
+
+    /// <summary>Heavy strides: the body dips as each foot lands.</summary>
+    static AnimationClip Walk()
+    {
+        const float t = 1.4f;
+        return new AnimationClip("MonsterWalk", t, true, new[]
+        {
+            Rot(LegFront, (0, -18f), (t / 2, 18f), (t, -18f)),
+            Rot(LegBack, (0, 18f), (t / 2, -18f), (t, 18f)),
+            Y(Figure, (0, 0f), (t / 4, -0.18f), (t / 2, 0f), (3 * t / 4, -0.18f), (t, 0f)),
+            Rot(ArmFront, (0, 10f), (t / 2, -25f), (t, 10f)),
+            Rot(ArmBack, (0, -15f), (t / 2, 15f), (t, -15f)),
+            Rot(Head, (0, -3f), (t / 2, 3f), (t, -3f)),
+            Rot(Club, (0, 10f)), Rot(Figure, (0, 0f)),
+        });
+    }
+
+    /// <summary>The club goes up behind the head and comes down on the archer at the blow.</summary>
+    static AnimationClip Attack() => new("MonsterAttack", AttackLength, true, new[]
+    {
+        Rot(ArmFront, (0, -15f), (0.55f, 160f), (BlowTime, -70f), (AttackLength, -15f)),
+        Rot(Club, (0, 10f), (0.55f, 30f), (BlowTime, 0f), (AttackLength, 10f)),
+        Rot(Torso, (0, 0f), (0.55f, -8f), (BlowTime, 10f), (AttackLength, 0f)),
+        Rot(Head, (0, 0f), (0.55f, -8f), (BlowTime, 10f), (AttackLength, 0f)),
+        Rot(LegFront, (0, 0f), (BlowTime, -10f), (AttackLength, 0f)),
+        Y(Figure, (0, 0f), (BlowTime, -0.25f), (AttackLength, 0f)),
+        Rot(LegBack, (0, 0f)), Rot(Figure, (0, 0f)),
+    }, new[] { new AnimEvent(BlowTime, "player_Health") });
+
+    /// <summary>Falls over backwards, away from the archer, and sinks into the ground.</summary>
+    static AnimationClip Death() => new("MonsterDeath", 2.2f, false, new[]
+    {
+        Rot(Figure, (0, 0f), (0.3f, 8f), (1.4f, -84f)),
+        Y(Figure, (0, 0f), (0.3f, 0.2f), (1.4f, -2.6f), (2.2f, -3.2f)),
+        Rot(ArmFront, (0, -15f), (1.4f, -150f)),
+        Rot(ArmBack, (0, 10f), (1.4f, 130f)),
+        Rot(Head, (0, 0f), (1.4f, 20f)),
+        Rot(LegFront, (0, 0f), (1.4f, 25f)),
+    });
 }

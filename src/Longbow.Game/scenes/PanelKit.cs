@@ -13,8 +13,10 @@ public static class PanelKit
     /// <summary>The sprites the panels use; the desktop draws each by name.</summary>
     public static class Sprites
     {
-        public const string White = "UiWhite";
+        /// <summary>No picture: a plain tinted rectangle.</summary>
+        public const string? White = null;
         public const string Panel = "PanelBoard";
+        public const string PanelTall = "PanelBoardTall";
         public const string Ribbon = "PanelRibbon";
         public const string HeaderCompleted = "HeaderCompleted";
         public const string HeaderFailed = "HeaderFailed";
@@ -46,6 +48,26 @@ public static class PanelKit
         public static readonly string[] AdBows = { "HouseAdFlameBow", "HouseAdFrostBow", "HouseAdVolleyBow" };
     }
 
+    // Interface sprites are sized in canvas pixels, so each is drawn at the size it is shown.
+    static readonly Dictionary<string, (float w, float h)> SpriteSizes = new()
+    {
+        [Sprites.Panel] = (1040, 900), [Sprites.PanelTall] = (760, 820), [Sprites.Ribbon] = (700, 160),
+        [Sprites.HeaderCompleted] = (820, 210), [Sprites.HeaderFailed] = (820, 210), [Sprites.HeaderEndless] = (820, 210),
+        [Sprites.ButtonGreen] = (360, 120), [Sprites.ButtonBlue] = (360, 120), [Sprites.ButtonRed] = (360, 120),
+        [Sprites.ButtonGold] = (360, 120), [Sprites.ButtonRound] = (120, 120),
+        [Sprites.StarBig] = (210, 210), [Sprites.StarBigEmpty] = (210, 210), [Sprites.StarSmall] = (64, 64), [Sprites.StarSmallEmpty] = (64, 64),
+        [Sprites.BarBack] = (520, 54), [Sprites.BarFill] = (504, 40), [Sprites.HintBox] = (1000, 190), [Sprites.Hand] = (150, 150),
+        [Sprites.AdBackdrop] = (1920, 1080),
+    };
+
+    /// <summary>The interface sprite of that name, registered at its drawing size the first time.</summary>
+    public static Sprite Sprite(World world, string name)
+    {
+        if (world.Assets.HasSprite(name)) return world.Assets.Sprite(name);
+        var (w, h) = SpriteSizes.TryGetValue(name, out var size) ? size : Array.IndexOf(Sprites.AdBows, name) >= 0 ? (620f, 620f) : (128f, 128f);
+        return world.Assets.AddSprite(name, w, h);
+    }
+
     public static GameObject Canvas(World world, string name, int sortOrder)
     {
         var go = world.Create(name);
@@ -60,10 +82,10 @@ public static class PanelKit
         return go;
     }
 
-    public static Image Picture(GameObject parent, string name, string sprite, float x, float y, float w, float h, Color? color = null)
+    public static Image Picture(GameObject parent, string name, string? sprite, float x, float y, float w, float h, Color? color = null)
     {
         var image = Element(parent, name, x, y, w, h).AddComponent<Image>();
-        image.Sprite = parent.World.Assets.Sprite(sprite);
+        image.Sprite = sprite == null ? null : Sprite(parent.World, sprite);
         image.Color = color ?? Color.White;
         return image;
     }

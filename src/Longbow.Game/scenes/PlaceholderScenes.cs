@@ -20,10 +20,11 @@ public static class PlaceholderScenes
         var menu = canvas.AddComponent<PlaceholderMenu>();
         if (launchAd) canvas.AddComponent<LaunchAdTrigger>();
         Picture(canvas, "Background", Sprites.AdBackdrop, 0, 0, 1920, 1080);
-        Picture(canvas, "Board", Sprites.Panel, 0, -40, 900, 760);
-        Picture(canvas, "Ribbon", Sprites.Ribbon, 0, 330, 760, 170);
-        Caption(canvas, "Title", title, 0, 340, 700, 120, 84, Cream);
-        Button(canvas, "Play", Sprites.ButtonGreen, Sprites.IconPlay, "PLAY LEVEL 1", 0, 80, 560, 150, menu.play);
-        if (launchAd) Button(canvas, "Quit", Sprites.ButtonRed, Sprites.IconClose, "QUIT", 0, -130, 400, 120, menu.quit);
+        Picture(canvas, "Board", Sprites.PanelTall, 0, -40, 700, 700);
+        Picture(canvas, "Ribbon", Sprites.Ribbon, 0, 290, 700, 160);
+        Caption(canvas, "Title", title, 0, 300, 640, 120, 84, Cream);
+        Caption(canvas, "Note", "The menus are on their way.", 0, 150, 600, 60, 34, Ink);
+        Button(canvas, "Play", Sprites.ButtonGreen, Sprites.IconPlay, "LEVEL 1", 0, 10, 400, 134, menu.play);
+        if (launchAd) Button(canvas, "Quit", Sprites.ButtonRed, Sprites.IconClose, "QUIT", 0, -160, 360, 120, menu.quit);
     }
 }

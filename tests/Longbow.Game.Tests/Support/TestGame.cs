@@ -39,6 +39,19 @@ public sealed class TestGame : IDisposable
         Run.Frame();
     }
 
+    /// <summary>
+    /// Like <see cref="StartLevel"/>, but no level script is switched on, so no enemy ever comes: for tests of the
+    /// bow and arrows on an empty field.
+    /// </summary>
+    public void StartQuietLevel(int level)
+    {
+        Prefs.SetInt("lvlNumber", level);
+        Load(GameplayScene.Name);
+        var controls = World.FindObjectOfType<SetLevels>();
+        if (controls != null) controls.Enabled = false;
+        Run.Frame();
+    }
+
     public GameObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object \"{name}\"");
 
     public Vector2 Screen(Vector3 world) => Run.ToScreen(world);

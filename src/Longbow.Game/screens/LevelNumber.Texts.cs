@@ -1,0 +1,6 @@
+namespace Longbow.Game;
+
+public partial class LevelNumber
+{
+    string getleveltext() => CommonTexts.Level.For(Device.Language);
+}

@@ -1,0 +1,13 @@
+namespace Longbow.Game;
+
+/// <summary>Captions that several screens show with the same words.</summary>
+public static class CommonTexts
+{
+    public static readonly TextRow Level = new("LEVEL",
+        es: "NIVEL", ru: "УРОВЕНЬ", pt: "NÍVEL", ar: "مستوى", pl: "POZIOM", fr: "NIVEAU", nl: "NIVEAU",
+        de: "NIVEAU", tr: "SEVİYE", zh: "水平", it: "LIVELLO", ja: "レベル");
+
+    public static readonly TextRow Endless = new("ENDLESS",
+        es: "INFINITO", ru: "БЕСКОНЕЧНЫЙ", pt: "INFINITO", ar: "بلا نهاية", pl: "BEZ KOŃCA", fr: "SANS FIN",
+        nl: "ONEINDIG", de: "ENDLOS", tr: "SONSUZ", zh: "无尽", it: "INFINITA", ja: "エンドレス");
+}
