@@ -66,10 +66,17 @@ public sealed class GameHost : IDisposable
         _sound = new SoundOutput(_world.Log, _options.Mute);
     }
 
-    public void DrawArt()
+    /// <summary>Starts drawing the sprites the game registered; no window needed yet.</summary>
+    public void PrepareArt()
     {
         _sprites = new SpriteTextures(_world.Log);
-        _sprites.DrawAll(_world.Assets);
+        _sprites.Prepare(_world.Assets);
+    }
+
+    public void DrawArt()
+    {
+        if (_sprites == null) PrepareArt();
+        _sprites!.Upload();
         _text = new TextCache(_world.Log);
         _worldRenderer = new WorldRenderer(_sprites);
         _ui = new UiRenderer(_sprites, _text);
@@ -78,6 +85,7 @@ public sealed class GameHost : IDisposable
     public void LoadFirstScene(string scene)
     {
         _world.Scenes.LoadSceneNow(scene);
+        _sprites?.DrawShown(_world);
         if (_options.AutoPlay) _bot = Game.Bot.AutoPlayer.Attach(_world);
     }
 

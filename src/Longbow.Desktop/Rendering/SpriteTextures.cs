@@ -1,6 +1,7 @@
 using Longbow.Desktop.Art;
 using Longbow.Engine;
 using Raylib_cs;
+using Image = Longbow.Engine.Image;
 using SkiaSharp;
 
 namespace Longbow.Desktop.Rendering;
@@ -23,20 +24,45 @@ public sealed class SpriteTextures : IDisposable
 
     public int Count => _textures.Count;
 
+    Task<(Sprite sprite, byte[] pixels)[]>? _prepared;
+
     /// <summary>
-    /// Draws every registered sprite now, on all cores; only the upload is on this thread. Full-screen pictures
-    /// (the backgrounds) wait until something shows them, so only the one in use takes memory.
+    /// Starts drawing every registered sprite on all cores; needs no window, so it overlaps opening one.
+    /// Full-screen pictures (the backgrounds) wait until something shows them, so only those in use take memory.
     /// </summary>
-    public void DrawAll(AssetLibrary assets)
+    public void Prepare(AssetLibrary assets)
     {
-        ArtLibrary.RegisterAll();
-        var todo = assets.Sprites.Where(s => !_textures.ContainsKey(s.Name) && Pixels(s) <= LargestEager).ToArray();
-        var drawn = new byte[todo.Length][];
-        Parallel.For(0, todo.Length, i => drawn[i] = DrawPixels(todo[i]));
-        for (int i = 0; i < todo.Length; i++)
+        var todo = assets.Sprites.Where(s => Pixels(s) <= LargestEager).ToArray();
+        _prepared = Task.Run(() =>
         {
-            var (w, h) = PixelSize(todo[i].Size.X, todo[i].Size.Y);
-            _textures[todo[i].Name] = Textures.Upload(drawn[i], w, h);
+            ArtLibrary.RegisterAll();
+            var drawn = new (Sprite, byte[])[todo.Length];
+            Parallel.For(0, todo.Length, i => drawn[i] = (todo[i], DrawPixels(todo[i])));
+            return drawn;
+        });
+    }
+
+    /// <summary>Uploads what <see cref="Prepare"/> drew (on the window's thread).</summary>
+    public void Upload()
+    {
+        if (_prepared == null) return;
+        foreach (var (sprite, pixels) in _prepared.GetAwaiter().GetResult())
+        {
+            if (_textures.ContainsKey(sprite.Name)) continue;
+            var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
+            _textures[sprite.Name] = Textures.Upload(pixels, w, h);
+        }
+        _prepared = null;
+    }
+
+    /// <summary>Draws now what the loaded scene shows and is not drawn yet, big pictures in parallel bands.</summary>
+    public void DrawShown(World world)
+    {
+        foreach (var go in world.AllObjects)
+        {
+            if (!go.ActiveInHierarchy) continue;
+            if (go.GetComponent<SpriteRenderer>() is { Sprite: { } s }) Get(s);
+            if (go.GetComponent<Image>() is { Sprite: { } i }) Get(i);
         }
     }
 
@@ -57,12 +83,12 @@ public sealed class SpriteTextures : IDisposable
         return t;
     }
 
-    // Drawn straight into a native surface: a big picture leaves no managed copy behind.
+    // Drawn straight into native memory, in bands on all cores: a big picture leaves no managed copy behind.
     Texture2D Draw(Sprite sprite)
     {
         var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
         var paint = Painter(sprite, w, h);
-        try { return Textures.Render(w, h, paint); }
+        try { return Textures.RenderInBands(w, h, paint); }
         catch (Exception e) { return Failed(sprite, e, () => Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h))); }
     }
 

@@ -120,7 +120,8 @@ public static class Music
             {
                 float t = bar * Bar + half * 4 * Eighth;
                 var chord = ChordAt(chords, bar, half, turn);
-                float root = Note(chord[0] - 12);
+                // An octave down, unless that would sink below what small speakers can play.
+                float root = Note(chord[0] - 12 >= 36 ? chord[0] - 12 : chord[0]);
                 Pluck(track, t, root, 1.3f, 0.7f, 0.35f, 0.998f, seed++);
                 Pluck(track, t + 2 * Eighth, root * 1.5f, 0.8f, 0.4f, 0.35f, 0.997f, seed++);
                 Chord(track, t, Note(chord[0]), Note(chord[1]), Note(chord[2]), new Envelope(0.3f, 4 * Eighth - 0.3f, 0.4f), 0.035f);
