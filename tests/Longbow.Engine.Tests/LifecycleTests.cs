@@ -143,3 +143,130 @@ public class LifecycleTests
         Assert.Equal(new[] { "1 Hero.Awake", "2 Hero.Start" }, Journal.Of(w));
     }
 }
+
+public class ComponentsAddedInStepsTests
+{
+    sealed class AddsOnAwake : Behaviour
+    {
+        protected internal override void Awake()
+        {
+            Journal.Note(this, "Awake");
+            gameObject.AddComponent<Recorder>();
+        }
+    }
+
+    sealed class AddsOnBlow : Behaviour
+    {
+        public void player_Health() => gameObject.AddComponent<Recorder>();
+    }
+
+    [Fact]
+    public void Creation_step_may_add_components_when_its_object_is_activated()
+    {
+        var w = Worlds.New();
+        var go = w.Create("Panel");
+        go.SetActive(false);
+        go.AddComponent<AddsOnAwake>();
+        go.AddComponent<Recorder>();
+        go.SetActive(true);
+        new HeadlessRunner(w).Frame();
+        Assert.Equal(new[] { "0 Panel.Awake", "0 Panel.Awake", "0 Panel.Awake" }, Journal.Of(w, "Awake"));
+        Assert.Equal(2, Journal.Of(w, "Start").Count(l => l.EndsWith("Start")));
+    }
+
+    [Fact]
+    public void Clip_event_may_add_components()
+    {
+        var w = Worlds.New();
+        var go = w.Create("AxeMan");
+        go.AddComponent<AddsOnBlow>();
+        var anim = go.AddComponent<Animator>();
+        anim.Controller = new AnimatorController(new AnimState("attack",
+            new AnimationClip("attack", 0.2f, false, null, new[] { new AnimEvent(0.05f, "player_Health") }), null));
+        new HeadlessRunner(w).Frames(20);
+        Assert.Single(Journal.Of(w, "Awake"));
+    }
+
+    [Fact]
+    public void Contact_may_add_components_to_the_object_it_reports_to()
+    {
+        var w = Worlds.New();
+        w.Physics.Gravity = System.Numerics.Vector3.Zero;
+        var target = w.Create("Target");
+        target.AddComponent<BoxCollider>();
+        target.AddComponent<AddsOnHit>();
+        target.AddComponent<Recorder>();
+        var ball = w.Create("Ball", new System.Numerics.Vector3(-3, 0, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.1f;
+        ball.AddComponent<Rigidbody>().Velocity = new System.Numerics.Vector3(20, 0, 0);
+        new HeadlessRunner(w, 0.02f).Frames(20);
+        Assert.Equal(new[] { "Target.Trigger Ball" }, Journal.Of(w, "Trigger").Select(l => l[(l.IndexOf(' ') + 1)..]));
+    }
+
+    sealed class AddsOnHit : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => gameObject.AddComponent<Stuck>();
+    }
+
+    sealed class Stuck : Behaviour;
+}
+
+public class CreationOrderTests
+{
+    sealed class MakesCopy : Behaviour
+    {
+        protected internal override void Awake()
+        {
+            Journal.Note(this, "Awake begins");
+            World.Instantiate(World.Templates.Get("Spark")).Name = "Spark";
+            Journal.Note(this, "Awake ends");
+        }
+    }
+
+    [Fact]
+    public void Copy_made_in_a_creation_step_is_created_at_once_and_the_scene_goes_on_in_order()
+    {
+        var w = Worlds.New();
+        w.Templates.Define("Spark", root => root.AddComponent<Recorder>());
+        Worlds.LoadScene(w, "Level", world =>
+        {
+            world.Create("First").AddComponent<Recorder>();
+            world.Create("Maker").AddComponent<MakesCopy>();
+            world.Create("Last").AddComponent<Recorder>();
+        });
+        Assert.Equal(new[]
+        {
+            "0 First.Awake", "0 Maker.Awake begins", "0 Spark(Clone).Awake", "0 Maker.Awake ends", "0 Last.Awake",
+        }, Journal.Of(w));
+    }
+}
+
+public class FaultTests
+{
+    sealed class Faulty : Behaviour
+    {
+        protected internal override void Awake() => throw new InvalidOperationException("broken level script");
+        protected internal override void Update() => throw new InvalidOperationException("broken frame");
+    }
+
+    [Fact]
+    public void A_faulty_behaviour_is_logged_and_the_rest_of_the_scene_still_runs()
+    {
+        var w = new World(seed: 1); // faults logged, as in the game
+        w.Scenes.Register("Level", world =>
+        {
+            world.Create("Broken").AddComponent<Faulty>();
+            world.Create("Hero").AddComponent<Ticker>();
+        });
+        w.Scenes.LoadSceneNow("Level");
+        var run = new HeadlessRunner(w);
+        run.Frames(2);
+        w.Templates.Define("Spark", root => root.AddComponent<Recorder>());
+        w.Instantiate(w.Templates.Get("Spark"));
+        Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("broken level script"));
+        Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("broken frame"));
+        Assert.Equal(new[] { "0 Hero.Awake", "1 Hero.Start" }, Journal.Of(w, "Awake").Concat(Journal.Of(w, "Start")).Where(l => l.Contains("Hero")));
+        Assert.Equal(2, Journal.Of(w, "Update").Count);
+        Assert.Single(Journal.Of(w, "Awake"), l => l.Contains("Spark(Clone)"));
+    }
+}

@@ -71,6 +71,8 @@ public class TransformTests
     [InlineData(20f, 0f, 45f)]
     [InlineData(0f, 90f, 270f)]
     [InlineData(340f, 200f, 10f)]
+    [InlineData(100f, 0f, 0f)]
+    [InlineData(180f, 0f, 0f)]
     public void Euler_angles_round_trip_with_x_and_y_kept(float x, float y, float z)
     {
         var w = Worlds.New();
@@ -85,7 +87,7 @@ public class TransformTests
         var holder = w.Create("Holder", new Vector3(1, 1, 0));
         var inner = holder.CreateChild("Inner");
         inner.transform.EulerAngles = new Vector3(x, y, z);
-        Near(new Vector3(x, y, z), inner.transform.EulerAngles, 1e-2f);
+        Assert.Equal(new Vector3(x, y, z), inner.transform.EulerAngles);
     }
 
     [Fact]

@@ -161,8 +161,10 @@ public sealed class Animator : Component
         {
             if (e.Time > fromExclusive && e.Time <= toInclusive)
             {
-                foreach (var c in gameObject.Components)
-                    if (c is Behaviour b && b.IsActiveAndEnabled) b.SendMessageIfPresent(e.Method);
+                // By index: the called method may add components.
+                var comps = gameObject.ComponentList;
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is Behaviour b && b.IsActiveAndEnabled) b.SendMessageIfPresent(e.Method);
                 if (_state != state || !IsActiveAndEnabled) return;
             }
         }

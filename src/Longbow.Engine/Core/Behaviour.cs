@@ -18,7 +18,7 @@ public abstract class Behaviour : Component
     internal bool StartCalled;
     internal bool StartQueued;
     internal BehaviourKind Kind;
-    Dictionary<string, Action>? _methods;
+    Dictionary<string, Action?>? _methods; // misses are kept too: clip events ask every behaviour
 
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
@@ -78,11 +78,10 @@ public abstract class Behaviour : Component
 
     Action? TryMethod(string name)
     {
-        _methods ??= new Dictionary<string, Action>();
+        _methods ??= new Dictionary<string, Action?>();
         if (_methods.TryGetValue(name, out var a)) return a;
         var mi = FindMethod(GetType(), name);
-        if (mi == null) return null;
-        a = (Action)Delegate.CreateDelegate(typeof(Action), this, mi);
+        a = mi == null ? null : (Action)Delegate.CreateDelegate(typeof(Action), this, mi);
         _methods[name] = a;
         return a;
     }

@@ -18,6 +18,7 @@ public abstract class Component
     public World World => _gameObject.World;
     public string Name => _gameObject.Name;
     public string Tag => _gameObject.Tag;
+    public bool CompareTag(string tag) => _gameObject.CompareTag(tag);
 
     public bool Enabled
     {

@@ -66,6 +66,8 @@ public sealed class GameObject
     public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
 
     public IReadOnlyList<Component> Components => _components;
+    /// <summary>The live list, for index loops on hot paths (a foreach over the interface boxes its enumerator).</summary>
+    internal List<Component> ComponentList => _components;
 
     public void SetActive(bool value)
     {

@@ -83,7 +83,8 @@ public sealed class Transform : Component
     /// <summary>World rotation as Euler degrees.</summary>
     public Vector3 EulerAngles
     {
-        get => _parent == null ? _localEuler : MathUtil.QuaternionToEuler(Rotation);
+        // Under unturned parents the world angles are the local ones, as set (x and y kept, not re-derived).
+        get => _parent == null || _parent.IsIdentityRotation() ? _localEuler : MathUtil.QuaternionToEuler(Rotation);
         set
         {
             if (Dead) return;

@@ -100,29 +100,43 @@ public sealed partial class World
     GameObject Instantiate(GameObject original, Vector3? position, Vector3? euler, Transform? parent, bool _ = true)
     {
         BeginBatch();
-        var copy = Cloner.Clone(this, original);
-        copy.Name = original.Name + "(Clone)";
-        if (parent != null) copy.transform.SetParent(parent, false);
-        if (position.HasValue) copy.transform.Position = position.Value;
-        if (euler.HasValue) copy.transform.EulerAngles = euler.Value;
-        EndBatch();
-        return copy;
+        try
+        {
+            var copy = Cloner.Clone(this, original);
+            copy.Name = original.Name + "(Clone)";
+            if (parent != null) copy.transform.SetParent(parent, false);
+            if (position.HasValue) copy.transform.Position = position.Value;
+            if (euler.HasValue) copy.transform.EulerAngles = euler.Value;
+            return copy;
+        }
+        finally { EndBatch(); }
     }
 
     /// <summary>While batching (scene build, template copy) creation steps wait, then run in creation order.</summary>
-    internal void BeginBatch() => _batchDepth++;
+    internal void BeginBatch()
+    {
+        if (_batchDepth++ == 0) _batchStarts.Add(_wakeQueue.Count);
+    }
 
     internal void EndBatch()
     {
         if (--_batchDepth > 0) return;
-        // Wake in creation order; objects that are inactive wait for their activation.
-        for (int i = 0; i < _wakeQueue.Count; i++)
+        // Wake in creation order; objects that are inactive wait for their activation. A copy made by one of
+        // these creation steps is a batch of its own: it wakes inside that step, and only its own components.
+        int start = _batchStarts[^1];
+        _batchStarts.RemoveAt(_batchStarts.Count - 1);
+        try
         {
-            var c = _wakeQueue[i];
-            if (!c.IsDestroyed && c.gameObject.ActiveInHierarchy) Wake(c);
+            for (int i = start; i < _wakeQueue.Count; i++)
+            {
+                var c = _wakeQueue[i];
+                if (!c.IsDestroyed && c.gameObject.ActiveInHierarchy) Wake(c);
+            }
         }
-        _wakeQueue.Clear();
+        finally { _wakeQueue.RemoveRange(start, _wakeQueue.Count - start); }
     }
+
+    readonly List<int> _batchStarts = new(4);
 
     internal void OnComponentAdded(Component c)
     {
@@ -134,9 +148,11 @@ public sealed partial class World
     {
         if (active)
         {
-            if (_batchDepth > 0) { foreach (var c in go.Components) if (!IsWoken(c)) _wakeQueue.Add(c); return; }
-            foreach (var c in go.Components) if (!IsWoken(c)) Wake(c);
-            foreach (var c in go.Components) if (c is Behaviour b) QueueStart(b);
+            // By index: a creation step may add components to its own object (they wake as they come).
+            var comps = go.ComponentList;
+            if (_batchDepth > 0) { for (int i = 0; i < comps.Count; i++) if (!IsWoken(comps[i])) _wakeQueue.Add(comps[i]); return; }
+            for (int i = 0; i < comps.Count; i++) if (!IsWoken(comps[i])) Wake(comps[i]);
+            for (int i = 0; i < comps.Count; i++) if (comps[i] is Behaviour b) QueueStart(b);
         }
         else
         {
@@ -156,7 +172,7 @@ public sealed partial class World
         b.Kind = BehaviourKinds.Of(b.GetType());
         Behaviours.Add(b);
         b.AwakeCalled = true;
-        b.Awake();
+        Guard(b, static (x, _) => x.Awake(), false);
         QueueStart(b);
     }
 
@@ -209,8 +225,9 @@ public sealed partial class World
 
     void CallOnDestroy(GameObject go)
     {
-        foreach (var c in go.Components)
-            if (c is Behaviour { AwakeCalled: true } b)
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour { AwakeCalled: true } b)
             {
                 try { b.OnDestroy(); }
                 catch (Exception e) { Log.Error($"OnDestroy of {b.GetType().Name} on {go.Name}: {e}"); }
@@ -241,8 +258,9 @@ public sealed partial class World
         foreach (var go in Objects.All)
         {
             if (!go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c is T t) return t;
+            var comps = go.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T t) return t;
         }
         return null;
     }
@@ -252,8 +270,9 @@ public sealed partial class World
         foreach (var go in Objects.All)
         {
             if (!go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c is T t) into.Add(t);
+            var comps = go.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T t) into.Add(t);
         }
     }
 

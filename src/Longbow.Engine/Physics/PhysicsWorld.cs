@@ -14,7 +14,9 @@ public sealed class PhysicsWorld
     readonly World _world;
     internal readonly List<Rigidbody> Bodies = new(256);
     internal readonly List<Rigidbody2D> Bodies2D = new(16);
+    /// <summary>Every live collider, kept in the order of the last sweep so that sorting stays cheap.</summary>
     readonly List<Collider> _colliders = new(256);
+    readonly List<Collider> _idle = new(64);
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
     public Vector2 Gravity2D { get; set; } = new(0, -9.81f);
@@ -36,6 +38,9 @@ public sealed class PhysicsWorld
     }
 
     Entry[] _entries = new Entry[256];
+    // Sweep order (indices into the entries) and the swept boxes in that order, packed for the pair scan.
+    int[] _order = new int[256];
+    Bounds[] _bounds = new Bounds[256];
     int _entryCount;
     readonly List<Contact> _contacts = new(64);
     HashSet<long> _touching = new(512);
@@ -94,36 +99,26 @@ public sealed class PhysicsWorld
 
     void DetectContacts()
     {
-        _entryCount = 0;
-        if (_entries.Length < _colliders.Count) Array.Resize(ref _entries, _colliders.Count * 2);
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            if (!Live(c)) continue;
-            ref var e = ref _entries[_entryCount++];
-            e.Collider = c;
-            e.Body = c.AttachedRigidbody;
-            c.BuildShape(ref e.Shape);
-            var d = e.Body != null && !e.Body.IsKinematic ? e.Body.StepDelta : Vector3.Zero;
-            e.Delta = new Vector2(d.X, d.Y);
-            e.Shape.Bounds(out var min, out var max);
-            var startMin = min - e.Delta;
-            var startMax = max - e.Delta;
-            e.Min = Vector2.Min(min, startMin);
-            e.Max = Vector2.Max(max, startMax);
-        }
+        BuildEntries();
         SortByMinX();
+        // Keep the sorted order for the next step, where it will barely have changed.
+        for (int i = 0; i < _entryCount; i++) _colliders[i] = _entries[_order[i]].Collider;
+        for (int i = 0; i < _idle.Count; i++) _colliders[_entryCount + i] = _idle[i];
+        _idle.Clear();
 
         _touchingNext.Clear();
         _contacts.Clear();
+        var bounds = _bounds;
         for (int i = 0; i < _entryCount; i++)
         {
-            ref var a = ref _entries[i];
+            var ba = bounds[i];
             for (int j = i + 1; j < _entryCount; j++)
             {
-                ref var b = ref _entries[j];
-                if (b.Min.X > a.Max.X) break;
-                if (b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y) continue;
+                ref readonly var bb = ref bounds[j];
+                if (bb.MinX > ba.MaxX) break;
+                if (bb.MinY > ba.MaxY || bb.MaxY < ba.MinY) continue;
+                ref var a = ref _entries[_order[i]];
+                ref var b = ref _entries[_order[j]];
                 if (a.Body == null && b.Body == null) continue;
                 if (a.Body != null && a.Body == b.Body) continue;
                 if (!SweptOverlap(a, b, out float t)) continue;
@@ -137,17 +132,57 @@ public sealed class PhysicsWorld
         if (_contacts.Count > 1) _contacts.Sort(ContactOrder);
     }
 
-    void SortByMinX()
+    /// <summary>One entry per live collider: its shape now and the box it swept through this step.</summary>
+    void BuildEntries()
     {
-        // Insertion sort: the order barely changes from step to step.
-        for (int i = 1; i < _entryCount; i++)
+        _entryCount = 0;
+        _idle.Clear();
+        if (_entries.Length < _colliders.Count)
         {
-            var e = _entries[i];
-            int j = i - 1;
-            while (j >= 0 && _entries[j].Min.X > e.Min.X) { _entries[j + 1] = _entries[j]; j--; }
-            _entries[j + 1] = e;
+            int size = _colliders.Count * 2;
+            Array.Resize(ref _entries, size);
+            Array.Resize(ref _order, size);
+            Array.Resize(ref _bounds, size);
+        }
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Live(c)) { _idle.Add(c); continue; }
+            _order[_entryCount] = _entryCount;
+            ref var e = ref _entries[_entryCount++];
+            e.Collider = c;
+            e.Body = c.AttachedRigidbody;
+            c.BuildShape(ref e.Shape);
+            var d = e.Body != null && !e.Body.IsKinematic ? e.Body.StepDelta : Vector3.Zero;
+            e.Delta = new Vector2(d.X, d.Y);
+            e.Shape.Bounds(out var min, out var max);
+            var startMin = min - e.Delta;
+            var startMax = max - e.Delta;
+            e.Min = Vector2.Min(min, startMin);
+            e.Max = Vector2.Max(max, startMax);
         }
     }
+
+    void SortByMinX()
+    {
+        // Insertion sort of indices: entries come in last step's order, which barely changes.
+        var order = _order;
+        for (int i = 1; i < _entryCount; i++)
+        {
+            int k = order[i];
+            float x = _entries[k].Min.X;
+            int j = i - 1;
+            while (j >= 0 && _entries[order[j]].Min.X > x) { order[j + 1] = order[j]; j--; }
+            order[j + 1] = k;
+        }
+        for (int i = 0; i < _entryCount; i++)
+        {
+            ref var e = ref _entries[order[i]];
+            _bounds[i] = new Bounds(e.Min.X, e.Max.X, e.Min.Y, e.Max.Y);
+        }
+    }
+
+    readonly record struct Bounds(float MinX, float MaxX, float MinY, float MaxY);
 
     static bool SweptOverlap(in Entry a, in Entry b, out float t)
     {
@@ -192,8 +227,9 @@ public sealed class PhysicsWorld
     void Send(Collider self, Collider other)
     {
         _handlers.Clear();
-        foreach (var comp in self.gameObject.Components)
-            if (comp is Behaviour b && (b.Kind & BehaviourKind.Trigger) != 0 && b.StartCalled && b.IsActiveAndEnabled)
+        var comps = self.gameObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && (b.Kind & BehaviourKind.Trigger) != 0 && b.StartCalled && b.IsActiveAndEnabled)
                 _handlers.Add(b);
         for (int i = 0; i < _handlers.Count; i++)
         {
