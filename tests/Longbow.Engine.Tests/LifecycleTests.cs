@@ -210,3 +210,63 @@ public class ComponentsAddedInStepsTests
 
     sealed class Stuck : Behaviour;
 }
+
+public class CreationOrderTests
+{
+    sealed class MakesCopy : Behaviour
+    {
+        protected internal override void Awake()
+        {
+            Journal.Note(this, "Awake begins");
+            World.Instantiate(World.Templates.Get("Spark")).Name = "Spark";
+            Journal.Note(this, "Awake ends");
+        }
+    }
+
+    [Fact]
+    public void Copy_made_in_a_creation_step_is_created_at_once_and_the_scene_goes_on_in_order()
+    {
+        var w = Worlds.New();
+        w.Templates.Define("Spark", root => root.AddComponent<Recorder>());
+        Worlds.LoadScene(w, "Level", world =>
+        {
+            world.Create("First").AddComponent<Recorder>();
+            world.Create("Maker").AddComponent<MakesCopy>();
+            world.Create("Last").AddComponent<Recorder>();
+        });
+        Assert.Equal(new[]
+        {
+            "0 First.Awake", "0 Maker.Awake begins", "0 Spark(Clone).Awake", "0 Maker.Awake ends", "0 Last.Awake",
+        }, Journal.Of(w));
+    }
+}
+
+public class FaultTests
+{
+    sealed class Faulty : Behaviour
+    {
+        protected internal override void Awake() => throw new InvalidOperationException("broken level script");
+        protected internal override void Update() => throw new InvalidOperationException("broken frame");
+    }
+
+    [Fact]
+    public void A_faulty_behaviour_is_logged_and_the_rest_of_the_scene_still_runs()
+    {
+        var w = new World(seed: 1); // faults logged, as in the game
+        w.Scenes.Register("Level", world =>
+        {
+            world.Create("Broken").AddComponent<Faulty>();
+            world.Create("Hero").AddComponent<Ticker>();
+        });
+        w.Scenes.LoadSceneNow("Level");
+        var run = new HeadlessRunner(w);
+        run.Frames(2);
+        w.Templates.Define("Spark", root => root.AddComponent<Recorder>());
+        w.Instantiate(w.Templates.Get("Spark"));
+        Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("broken level script"));
+        Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("broken frame"));
+        Assert.Equal(new[] { "0 Hero.Awake", "1 Hero.Start" }, Journal.Of(w, "Awake").Concat(Journal.Of(w, "Start")).Where(l => l.Contains("Hero")));
+        Assert.Equal(2, Journal.Of(w, "Update").Count);
+        Assert.Single(Journal.Of(w, "Awake"), l => l.Contains("Spark(Clone)"));
+    }
+}

@@ -253,4 +253,57 @@ public class PhysicsTests
         Assert.Equal(2f, rb.Velocity.X, 4);
         Assert.Equal(-10f, rb.Velocity.Y, 3);
     }
+
+    sealed class Looper : Behaviour
+    {
+        public float From, To;
+        protected internal override void FixedUpdate()
+        {
+            var p = transform.Position;
+            if (p.X > To) transform.Position = new Vector3(From, p.Y, 0);
+        }
+    }
+
+    [Fact]
+    public void Body_moved_far_along_the_sweep_axis_still_meets_what_it_passes()
+    {
+        // The arrow jumps back across a row of posts on every lap, so the order of the sweep changes a lot.
+        var w = NewWorld();
+        for (int i = 0; i < 30; i++) Target(w, new Vector3(-8f + i * 0.5f, 3f, 0), "Post" + i, width: 0.2f, height: 0.5f);
+        Target(w, new Vector3(0, 0, 0));
+        var rb = Arrow(w, new Vector3(-5f, 0, 0), new Vector3(30f, 0, 0));
+        var loop = rb.gameObject.AddComponent<Looper>();
+        loop.From = -5f;
+        loop.To = 5f;
+        Steps(w, 500); // 10 s at 30 units/s over a 10-unit lap: 30 laps
+        int laps = Journal.Count(w, "Target.Trigger Arrow");
+        Assert.InRange(laps, 29, 30);
+        Assert.Empty(Journal.Of(w, "Trigger Post"));
+    }
+
+    [Theory]
+    [InlineData(1, 0f, true)]   // upright capsule, arrow at its middle
+    [InlineData(1, 0.9f, true)] // near its top
+    [InlineData(1, 1.2f, false)] // above it
+    [InlineData(0, 0.2f, true)] // lying capsule, just inside its radius
+    [InlineData(0, 0.3f, false)]
+    [InlineData(2, 0.2f, true)] // pointing at the viewer: a circle
+    [InlineData(2, 0.3f, false)]
+    public void Capsule_is_hit_where_it_stands(int direction, float arrowY, bool hit)
+    {
+        var w = NewWorld();
+        var go = w.Create("Monk");
+        go.AddComponent<Recorder>();
+        var cap = go.AddComponent<CapsuleCollider>();
+        cap.Direction = direction;
+        cap.Radius = 0.25f;
+        cap.Height = 2f;
+        var ball = w.Create("Ball", new Vector3(-4f, arrowY, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.01f;
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(30f, 0, 0);
+        Steps(w, 30);
+        Assert.Equal(hit ? 1 : 0, Journal.Count(w, "Monk.Trigger Ball"));
+    }
 }

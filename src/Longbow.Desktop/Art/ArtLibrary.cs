@@ -20,24 +20,20 @@ public static partial class ArtLibrary
     public static IEnumerable<string> Names => Drawers.Keys;
 
     static volatile bool _registered;
-    static readonly object Gate = new();
+    static readonly object RegisterLock = new();
 
-    /// <summary>Fills the library once; callers on other threads wait until it is full.</summary>
+    /// <summary>Adds every area's drawers once; safe to call from several threads (tests draw in parallel).</summary>
     public static void RegisterAll()
     {
         if (_registered) return;
-        lock (Gate)
+        lock (RegisterLock)
         {
             if (_registered) return;
-            RegisterAreas();
+            foreach (var m in typeof(ArtLibrary).GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic))
+                if (m.Name.StartsWith("Register", StringComparison.Ordinal) && m.Name.EndsWith("Art", StringComparison.Ordinal) && m.GetParameters().Length == 0)
+                    m.Invoke(null, null);
+            // Only now may readers skip the lock: every drawer is in.
             _registered = true;
         }
-    }
-
-    static void RegisterAreas()
-    {
-        foreach (var m in typeof(ArtLibrary).GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic))
-            if (m.Name.StartsWith("Register", StringComparison.Ordinal) && m.Name.EndsWith("Art", StringComparison.Ordinal) && m.GetParameters().Length == 0)
-                m.Invoke(null, null);
     }
 }

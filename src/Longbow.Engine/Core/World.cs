@@ -100,29 +100,43 @@ public sealed partial class World
     GameObject Instantiate(GameObject original, Vector3? position, Vector3? euler, Transform? parent, bool _ = true)
     {
         BeginBatch();
-        var copy = Cloner.Clone(this, original);
-        copy.Name = original.Name + "(Clone)";
-        if (parent != null) copy.transform.SetParent(parent, false);
-        if (position.HasValue) copy.transform.Position = position.Value;
-        if (euler.HasValue) copy.transform.EulerAngles = euler.Value;
-        EndBatch();
-        return copy;
+        try
+        {
+            var copy = Cloner.Clone(this, original);
+            copy.Name = original.Name + "(Clone)";
+            if (parent != null) copy.transform.SetParent(parent, false);
+            if (position.HasValue) copy.transform.Position = position.Value;
+            if (euler.HasValue) copy.transform.EulerAngles = euler.Value;
+            return copy;
+        }
+        finally { EndBatch(); }
     }
 
     /// <summary>While batching (scene build, template copy) creation steps wait, then run in creation order.</summary>
-    internal void BeginBatch() => _batchDepth++;
+    internal void BeginBatch()
+    {
+        if (_batchDepth++ == 0) _batchStarts.Add(_wakeQueue.Count);
+    }
 
     internal void EndBatch()
     {
         if (--_batchDepth > 0) return;
-        // Wake in creation order; objects that are inactive wait for their activation.
-        for (int i = 0; i < _wakeQueue.Count; i++)
+        // Wake in creation order; objects that are inactive wait for their activation. A copy made by one of
+        // these creation steps is a batch of its own: it wakes inside that step, and only its own components.
+        int start = _batchStarts[^1];
+        _batchStarts.RemoveAt(_batchStarts.Count - 1);
+        try
         {
-            var c = _wakeQueue[i];
-            if (!c.IsDestroyed && c.gameObject.ActiveInHierarchy) Wake(c);
+            for (int i = start; i < _wakeQueue.Count; i++)
+            {
+                var c = _wakeQueue[i];
+                if (!c.IsDestroyed && c.gameObject.ActiveInHierarchy) Wake(c);
+            }
         }
-        _wakeQueue.Clear();
+        finally { _wakeQueue.RemoveRange(start, _wakeQueue.Count - start); }
     }
+
+    readonly List<int> _batchStarts = new(4);
 
     internal void OnComponentAdded(Component c)
     {
@@ -158,7 +172,7 @@ public sealed partial class World
         b.Kind = BehaviourKinds.Of(b.GetType());
         Behaviours.Add(b);
         b.AwakeCalled = true;
-        b.Awake();
+        Guard(b, static (x, _) => x.Awake(), false);
         QueueStart(b);
     }
 
