@@ -27,6 +27,23 @@ public sealed class AtlasPages : IDisposable
 
     public static bool Fits(int w, int h) => w <= LargestSprite && h <= LargestSprite;
 
+    /// <summary>
+    /// A small white patch on the first page: flat shapes (trails, lines, plain panels) drawn from it share the
+    /// sprites' texture, so they do not split the batch either.
+    /// </summary>
+    public SpritePicture White()
+    {
+        if (_white is { } w) return w;
+        var pixels = new byte[8 * 8 * 4];
+        Array.Fill(pixels, (byte)255);
+        var pic = Add(pixels, 8, 8);
+        float u = (pic.U0 + pic.U1) / 2, v = (pic.V0 + pic.V1) / 2;
+        _white = new SpritePicture(pic.Texture, u, v, u, v);
+        return _white.Value;
+    }
+
+    SpritePicture? _white;
+
     public unsafe SpritePicture Add(byte[] pixels, int w, int h)
     {
         if (_pages.Count == 0 || !Place(w, h)) NewPage();

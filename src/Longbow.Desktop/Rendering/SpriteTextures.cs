@@ -48,6 +48,8 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Uploads what <see cref="Prepare"/> drew (on the window's thread).</summary>
     public void Upload()
     {
+        var white = _atlas.White();
+        Quads.UseWhite(white.Texture, white.U0, white.V0);
         if (_prepared == null) return;
         // Tallest first packs the shelves tightest.
         foreach (var (sprite, pixels) in _prepared.GetAwaiter().GetResult().OrderByDescending(d => PixelSize(d.sprite.Size.X, d.sprite.Size.Y).h))

@@ -81,7 +81,7 @@ public sealed class UiRenderer
     {
         var col = Tint(img.Color, alpha, shade);
         if (col.A == 0) return;
-        var pic = img.Sprite != null ? _sprites.Get(img.Sprite) : new SpritePicture(Quads.WhiteTexture, 0, 0, 1, 1);
+        var pic = img.Sprite != null ? _sprites.Get(img.Sprite) : Quads.White;
         var m = img.transform.WorldMatrix;
         float x0 = -rt.Pivot.X * rt.Size.X, y0 = -rt.Pivot.Y * rt.Size.Y;
         float w = rt.Size.X, h = rt.Size.Y;
