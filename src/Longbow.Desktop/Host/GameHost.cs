@@ -90,9 +90,12 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Runs until the window closes, the game quits or the frame budget is spent.</summary>
-    public void Run()
+    public void Run() => RunFrames(_options.Frames ?? long.MaxValue);
+
+    /// <summary>Runs this many frames at most (the last one saves the screenshot, if asked).</summary>
+    public void RunFrames(long count)
     {
-        long limit = _options.Frames ?? long.MaxValue;
+        long limit = count >= long.MaxValue - FramesDrawn ? long.MaxValue : FramesDrawn + count;
         long mark = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !_world.Device.QuitRequested)
         {
