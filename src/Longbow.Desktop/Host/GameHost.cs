@@ -129,6 +129,7 @@ public sealed class GameHost : IDisposable
             _focused = focused;
             _world.Screen.HasFocus = focused;
             _world.ReportFocus(focused);
+            _world.Log.Info(focused ? "Window focus regained" : "Window focus lost");
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _world.Input.ReportKeyPressed("Escape");
         UpdateScreenSize();
