@@ -39,9 +39,11 @@ public static class Program
         using var host = new GameHost(options, world, since);
         try
         {
+            // The sprites are drawn on other cores while the window and the sound device open.
+            SceneList.Install(world);
+            host.PrepareArt();
             host.OpenWindow();
             host.OpenSound(Sound.ClipTable.Build());
-            SceneList.Install(world);
             host.DrawArt();
             if (options.Level is int level) prefs.SetInt(StaticStrings.Instance.levelNumber, level);
             host.LoadFirstScene(options.Scene ?? world.Scenes.NameAt(0));

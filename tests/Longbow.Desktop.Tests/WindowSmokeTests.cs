@@ -35,6 +35,17 @@ public sealed class WindowSmokeTests : IDisposable
         if (scene != null) Assert.True(DistinctColours(bmp) > 200, "the picture looks blank");
     }
 
+    [Fact]
+    public void Captions_that_do_not_change_are_drawn_once()
+    {
+        using var display = new VirtualDisplay();
+        var run = GameProcess.Run(display.Display, DataDir, "--scene", "DesktopCheck", "--frames", "90", "--fast", "--mute", "--data-dir", DataDir);
+
+        Assert.True(run.ExitCode == 0, run.Err);
+        // Four sample captions, the two-line note and the button's caption.
+        Assert.Contains("90 frames drawn, 6 caption textures made", run.Err);
+    }
+
     [Theory]
     [InlineData("--nonsense")]
     [InlineData("--size", "big")]

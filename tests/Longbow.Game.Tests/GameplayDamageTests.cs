@@ -10,7 +10,7 @@ public class GameplayDamageTests
     static TestGame Level(int level)
     {
         var g = new TestGame(3);
-        g.StartLevel(level);
+        g.StartQuietLevel(level);
         return g;
     }
 
@@ -68,5 +68,51 @@ public class GameplayDamageTests
         float before = hc.playerHealth;
         g.World.Instantiate(g.World.Templates.Get("ArrowMan"), new Vector3(3.206f, -0.089f, 0), Vector3.Zero);
         Assert.True(g.Run.Until(() => hc.playerHealth < before, 60f));
+    }
+
+    static bool Playing(string clip) => AudioManager.instance!.audioSourceComp.Any(c => c.IsPlaying && c.Clip?.Name == clip);
+
+    [Fact]
+    public void A_bottle_on_the_body_is_heard_as_a_hurt_player_and_a_blast()
+    {
+        using var g = Level(45);
+        Throw(g, "Bottle", BodyPoint(g));
+        Assert.True(Playing("sound41"));
+        Assert.True(Playing("sound10"));
+    }
+
+    [Theory]
+    [InlineData("ArrowMan", 5)]
+    [InlineData("BottleMan", 14)]
+    [InlineData("Monk", 43)]
+    [InlineData("AxeMan", 7)]
+    [InlineData("SpearMan", 44)]
+    [InlineData("GroundedLady", 42)]
+    public void Every_kind_dies_with_its_own_sound(string template, int clip)
+    {
+        using var g = Level(70);
+        var enemy = g.World.Instantiate(g.World.Templates.Get(template), new Vector3(3.206f, -0.089f, 0), Vector3.Zero);
+        g.Run.Frame();
+        enemy.transform.Find("Head")!.gameObject.GetComponent<HeadHit>()!.health = 0;
+        g.Run.Frames(2);
+        Assert.True(Playing("sound" + clip));
+    }
+}
+
+public class OpeningHandOverTests
+{
+    [Fact]
+    public void A_dying_enemy_of_the_opening_levels_asks_the_level_for_the_next()
+    {
+        using var g = new TestGame(5);
+        g.StartLevel(5);
+        g.Run.Frames(2);
+        var level = Level1_5.instance!;
+        int spawned = level.enemies_Spawned;
+        var enemy = g.World.FindObjectOfType<Thrower>() as Behaviour ?? g.World.FindObjectOfType<GroundedPlayers>()!;
+        enemy.transform.Find("Head")!.gameObject.GetComponent<HeadHit>()!.health = 0;
+        g.Run.Frames(2);
+        Assert.Equal(spawned + 1, level.enemies_Spawned);
+        Assert.Equal(0, HandCorrection.instance!.killedINwave);
     }
 }

@@ -6,7 +6,7 @@ namespace Longbow.Desktop.Art;
 /// <summary>
 /// The enemies, drawn facing left toward the player, one picture per jointed part (leg, torso, head, arm,
 /// weapon) so their poses show; and the things they throw with their bursts. Each kind has its own colour and
-/// outline: green hooded archer, stout bottle man in a red bandana, saffron monk, horned axe man, tall blue
+/// outline: black-hooded archer, stout bottle man in a red bandana, saffron monk, horned axe man, tall blue
 /// spear man, and the lady in violet behind her shield.
 /// </summary>
 public static partial class ArtLibrary
@@ -18,7 +18,7 @@ public static partial class ArtLibrary
     static readonly SKColor EnemyLeather = new(0x7A, 0x4E, 0x2C);
     static readonly SKColor Boot = new(0x4A, 0x30, 0x22);
 
-    static readonly Look ArcherLook = new(new(0x3F, 0x8A, 0x3A), new(0x2A, 0x5E, 0x28), new(0x6B, 0x4A, 0x2E), Boot, new(0x35, 0x78, 0x32), Palette.Skin, false, Dress.Trousers);
+    static readonly Look ArcherLook = new(new(0x55, 0x55, 0x66), new(0x2C, 0x2C, 0x36), new(0x5E, 0x40, 0x2A), Boot, new(0x4A, 0x4A, 0x5A), Palette.Skin, false, Dress.Trousers);
     static readonly Look BottleLook = new(new(0xB8, 0x6A, 0x2E), new(0x7A, 0x3E, 0x1A), new(0x5A, 0x5A, 0x66), Boot, new(0xE8, 0xD9, 0xB8), Palette.SkinShade, false, Dress.Trousers);
     static readonly Look MonkLook = new(new(0xF0, 0x9A, 0x1E), new(0xB8, 0x5C, 0x10), new(0xE0, 0x88, 0x18), new(0x8A, 0x5A, 0x30), new(0xF0, 0x9A, 0x1E), Palette.Skin, false, Dress.Robe);
     static readonly Look AxeLook = new(new(0x8C, 0x2A, 0x22), new(0x9A, 0x7A, 0x55), new(0x4A, 0x3A, 0x30), Boot, Palette.Skin, new(0xE8, 0xB0, 0x88), true, Dress.Trousers);
@@ -220,7 +220,7 @@ public static partial class ArtLibrary
         hood.LineTo(x + r * 0.1f, y + r * 0.8f);
         hood.QuadTo(x + r * 0.6f, y - r * 0.2f, x - r * 0.8f, y - r * 0.5f);
         hood.Close();
-        Outlined(c, hood, ArcherLook.Cloth, o);
+        Outlined(c, hood, ArcherLook.Trim, o);
         using var feather = Stroke(Palette.Red, o * 1.6f);
         c.DrawLine(x + r * 0.9f, y - r * 1.1f, x + r * 1.5f, y - r * 1.75f, feather);
     }

@@ -8,6 +8,9 @@ using Raylib_cs;
 
 namespace Longbow.Desktop.Host;
 
+/// <summary>One frame's milliseconds: all of it, the engine frame with input and sound, building the picture, showing it.</summary>
+public readonly record struct FrameTiming(double Total, double Engine, double Draw, double Present);
+
 /// <summary>The window and its frame loop: input in, one engine frame, sound, then the picture.</summary>
 public sealed class GameHost : IDisposable
 {
@@ -35,6 +38,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Seconds from the launch to the first frame on screen.</summary>
     public double StartupSeconds { get; private set; }
     public long FramesDrawn { get; private set; }
+    /// <summary>When set, each frame's timings go here (for the bench).</summary>
+    public List<FrameTiming>? Timings { get; set; }
     public TextCache? Text => _text;
 
     public void OpenWindow()
@@ -61,10 +66,17 @@ public sealed class GameHost : IDisposable
         _sound = new SoundOutput(_world.Log, _options.Mute);
     }
 
-    public void DrawArt()
+    /// <summary>Starts drawing the sprites the game registered; no window needed yet.</summary>
+    public void PrepareArt()
     {
         _sprites = new SpriteTextures(_world.Log);
-        _sprites.DrawAll(_world.Assets);
+        _sprites.Prepare(_world.Assets);
+    }
+
+    public void DrawArt()
+    {
+        if (_sprites == null) PrepareArt();
+        _sprites!.Upload();
         _text = new TextCache(_world.Log);
         _worldRenderer = new WorldRenderer(_sprites);
         _ui = new UiRenderer(_sprites, _text);
@@ -73,6 +85,7 @@ public sealed class GameHost : IDisposable
     public void LoadFirstScene(string scene)
     {
         _world.Scenes.LoadSceneNow(scene);
+        _sprites?.DrawShown(_world);
         if (_options.AutoPlay) _bot = Game.Bot.AutoPlayer.Attach(_world);
     }
 
@@ -80,17 +93,28 @@ public sealed class GameHost : IDisposable
     public void Run()
     {
         long limit = _options.Frames ?? long.MaxValue;
+        long mark = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !_world.Device.QuitRequested)
         {
+            long t0 = Stopwatch.GetTimestamp();
             ReadWindow();
             float dt = _options.Fast ? FastFrame : MathF.Min(Raylib.GetFrameTime(), GameTime.MaxFrameTime);
             _world.Step(FramesDrawn == 0 ? FastFrame : dt);
             _sound?.Update(_world);
+            long t1 = Stopwatch.GetTimestamp();
             bool last = FramesDrawn + 1 >= limit;
-            DrawFrame(last ? _options.Screenshot : null);
-            if (++FramesDrawn == 1) StartupSeconds = _since.Elapsed.TotalSeconds;
+            long t2 = DrawFrame(last ? _options.Screenshot : null);
+            if (++FramesDrawn == 1)
+            {
+                StartupSeconds = _since.Elapsed.TotalSeconds;
+                _world.Log.Info($"First frame drawn {StartupSeconds * 1000:F0} ms after launch");
+            }
+            long now = Stopwatch.GetTimestamp();
+            Timings?.Add(new FrameTiming(Ms(mark, now), Ms(t0, t1), Ms(t1, t2), Ms(t2, now)));
+            mark = now;
             if (last) break;
         }
+        _world.Log.Info($"{FramesDrawn} frames drawn, {_text?.Built ?? 0} caption textures made");
     }
 
     void ReadWindow()
@@ -120,14 +144,19 @@ public sealed class GameHost : IDisposable
         _world.Screen.Height = Math.Max(1, Raylib.GetRenderHeight());
     }
 
-    void DrawFrame(string? screenshot)
+    static double Ms(long a, long b) => Stopwatch.GetElapsedTime(a, b).TotalMilliseconds;
+
+    /// <summary>Draws the frame and shows it; returns when the drawing was handed over, before the swap.</summary>
+    long DrawFrame(string? screenshot)
     {
         int w = _world.Screen.Width, h = _world.Screen.Height;
         Raylib.BeginDrawing();
         _worldRenderer!.Draw(_world, w, h);
         _ui!.Draw(_world, w, h);
         if (screenshot != null) Screenshot.Save(screenshot, _world.Log);
+        long submitted = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        return submitted;
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using Longbow.Desktop.Art;
 using Longbow.Engine;
 using Raylib_cs;
+using Image = Longbow.Engine.Image;
 using SkiaSharp;
 
 namespace Longbow.Desktop.Rendering;
@@ -23,10 +24,54 @@ public sealed class SpriteTextures : IDisposable
 
     public int Count => _textures.Count;
 
-    public void DrawAll(AssetLibrary assets)
+    Task<(Sprite sprite, byte[] pixels)[]>? _prepared;
+
+    /// <summary>
+    /// Starts drawing every registered sprite on all cores; needs no window, so it overlaps opening one.
+    /// Full-screen pictures (the backgrounds) wait until something shows them, so only those in use take memory.
+    /// </summary>
+    public void Prepare(AssetLibrary assets)
     {
-        ArtLibrary.RegisterAll();
-        foreach (var sprite in assets.Sprites) Get(sprite);
+        var todo = assets.Sprites.Where(s => Pixels(s) <= LargestEager).ToArray();
+        _prepared = Task.Run(() =>
+        {
+            ArtLibrary.RegisterAll();
+            var drawn = new (Sprite, byte[])[todo.Length];
+            Parallel.For(0, todo.Length, i => drawn[i] = (todo[i], DrawPixels(todo[i])));
+            return drawn;
+        });
+    }
+
+    /// <summary>Uploads what <see cref="Prepare"/> drew (on the window's thread).</summary>
+    public void Upload()
+    {
+        if (_prepared == null) return;
+        foreach (var (sprite, pixels) in _prepared.GetAwaiter().GetResult())
+        {
+            if (_textures.ContainsKey(sprite.Name)) continue;
+            var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
+            _textures[sprite.Name] = Textures.Upload(pixels, w, h);
+        }
+        _prepared = null;
+    }
+
+    /// <summary>Draws now what the loaded scene shows and is not drawn yet, big pictures in parallel bands.</summary>
+    public void DrawShown(World world)
+    {
+        foreach (var go in world.AllObjects)
+        {
+            if (!go.ActiveInHierarchy) continue;
+            if (go.GetComponent<SpriteRenderer>() is { Sprite: { } s }) Get(s);
+            if (go.GetComponent<Image>() is { Sprite: { } i }) Get(i);
+        }
+    }
+
+    const int LargestEager = 1024 * 1024;
+
+    static int Pixels(Sprite s)
+    {
+        var (w, h) = PixelSize(s.Size.X, s.Size.Y);
+        return w * h;
     }
 
     /// <summary>The sprite's texture, drawn now if it is new (sprites looked up by name after the start).</summary>
@@ -38,20 +83,35 @@ public sealed class SpriteTextures : IDisposable
         return t;
     }
 
+    // Drawn straight into native memory, in bands on all cores: a big picture leaves no managed copy behind.
     Texture2D Draw(Sprite sprite)
     {
         var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
-        bool known = ArtLibrary.TryGet(sprite.Name, out var draw);
-        if (!known) _log.Info($"No picture for sprite \"{sprite.Name}\": drawing a placeholder");
-        try
-        {
-            return Textures.Render(w, h, c => { if (known) draw(c, w, h); else Placeholder(c, sprite.Name, w, h); });
-        }
-        catch (Exception e)
-        {
-            _log.Warning($"Picture of sprite \"{sprite.Name}\" failed: {e.Message}");
-            return Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h));
-        }
+        var paint = Painter(sprite, w, h);
+        try { return Textures.RenderInBands(w, h, paint); }
+        catch (Exception e) { return Failed(sprite, e, () => Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h))); }
+    }
+
+    /// <summary>The sprite's picture as premultiplied RGBA; safe on any thread.</summary>
+    byte[] DrawPixels(Sprite sprite)
+    {
+        var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
+        var paint = Painter(sprite, w, h);
+        try { return Textures.Draw(w, h, paint); }
+        catch (Exception e) { return Failed(sprite, e, () => Textures.Draw(w, h, c => Placeholder(c, sprite.Name, w, h))); }
+    }
+
+    Action<SKCanvas> Painter(Sprite sprite, int w, int h)
+    {
+        if (ArtLibrary.TryGet(sprite.Name, out var draw)) return c => draw(c, w, h);
+        _log.Info($"No picture for sprite \"{sprite.Name}\": drawing a placeholder");
+        return c => Placeholder(c, sprite.Name, w, h);
+    }
+
+    T Failed<T>(Sprite sprite, Exception e, Func<T> placeholder)
+    {
+        _log.Warning($"Picture of sprite \"{sprite.Name}\" failed: {e.Message}");
+        return placeholder();
     }
 
     public static (int w, int h) PixelSize(float width, float height)

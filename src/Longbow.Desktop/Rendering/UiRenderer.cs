@@ -29,7 +29,8 @@ public sealed class UiRenderer
     {
         _height = height;
         _canvases.Clear();
-        foreach (var c in world.CanvasList) if (c.IsActiveAndEnabled) _canvases.Add(c);
+        var all = world.CanvasList;
+        for (int i = 0; i < all.Count; i++) if (all[i].IsActiveAndEnabled) _canvases.Add(all[i]);
         // Stable: equal sort orders keep their creation order.
         for (int i = 1; i < _canvases.Count; i++)
         {

@@ -84,7 +84,18 @@ public sealed class SpriteRenderer : Component
 public sealed class LineRenderer : Component
 {
     Vector3[] _positions = new Vector3[2];
-    public int PositionCount { get; set; } = 2;
+    int _count = 2;
+
+    /// <summary>Points drawn; raising it adds points at the origin until they are set, as hosts read every one.</summary>
+    public int PositionCount
+    {
+        get => _count;
+        set
+        {
+            _count = Math.Max(0, value);
+            if (_count > _positions.Length) Array.Resize(ref _positions, _count);
+        }
+    }
     public float Width { get; set; } = 0.05f;
     public Color Color { get; set; } = Color.White;
     public int SortingOrder { get; set; }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longbow.Engine;
 
 namespace Longbow.Game.Bot;
@@ -5,19 +6,146 @@ namespace Longbow.Game.Bot;
 /// <summary>
 /// A player that aims at the nearest enemy or projectile, for autoplay runs and tests. While attached, it is the
 /// pointer: the host calls <see cref="BeforeFrame"/> before each frame instead of reporting the mouse.
+/// Each shot: plan a drag whose arrow passes through the target, press, drag over a few frames, release, and
+/// wait for the arrow to land. It lets go and stops once the results panel is up.
 /// </summary>
 public sealed class AutoPlayer
 {
-    readonly World _world;
+    const int DragFrames = 6;
+    const int HoldFrames = 2;
+    const float ArrowWait = 3f;
+    const float Rest = 0.25f;
+    // Where the drags start: left of centre, clear of the buttons at the top.
+    static readonly Vector3 PressPoint = new(-2f, 0f, 0);
 
-    AutoPlayer(World world) => _world = world;
+    enum Phase { Choosing, Dragging, Holding, Waiting }
+
+    readonly World _world;
+    readonly TargetFinder _targets;
+    Phase _phase;
+    int _frame;
+    float _waited;
+    double _nextPlan;
+    Vector2 _from, _to;
+
+    AutoPlayer(World world)
+    {
+        _world = world;
+        _targets = new TargetFinder(world);
+    }
 
     public static AutoPlayer Attach(World world) => new(world);
+
+    public World World => _world;
+    /// <summary>Arrows released so far.</summary>
+    public int Shots { get; private set; }
+    /// <summary>The results panel is up: the bot no longer plays.</summary>
+    public bool Stopped { get; private set; }
+    /// <summary>The closest shot the last plan found, taken or not.</summary>
+    public ShotPlanner.Shot? LastPlan { get; private set; }
 
     /// <summary>Decides this frame's pointer and reports it to the world's input.</summary>
     public void BeforeFrame()
     {
+        if (Stopped) return;
+        if (ResultsShown())
+        {
+            _world.Input.ReportPointer(false, _to);
+            Stopped = true;
+            return;
+        }
+        switch (_phase)
+        {
+            case Phase.Choosing: Choose(); break;
+            case Phase.Dragging: Drag(); break;
+            case Phase.Holding: Hold(); break;
+            case Phase.Waiting: Wait(); break;
+        }
     }
 
-    public World World => _world;
+    bool ResultsShown()
+    {
+        var results = _world.Find("LevelMaanger")?.GetComponent<Results>();
+        return results != null && results.Enabled;
+    }
+
+    void Choose()
+    {
+        _world.Input.ReportPointer(false, _to);
+        var hc = HandCorrection.instance;
+        var cam = _world.MainCamera;
+        if (hc == null || cam == null || _world.Time.TimeScale != 1f || hc.playerHealth <= 0) return;
+        if (_world.Time.Now < _nextPlan) return;
+        var enemy = _targets.Nearest(hc.transform.Position);
+        if (enemy == null || !ReadBow(hc, out var bow)) return;
+        if (!_targets.Aim(enemy, head: true, out var target, out float tolerance)) return;
+        // The head first; where it is out of reach, the body.
+        var shot = ShotPlanner.Plan(bow, target, tolerance, out var closest);
+        if (shot == null && _targets.Aim(enemy, head: false, out target, out tolerance))
+            shot = ShotPlanner.Plan(bow, target, tolerance, out closest);
+        LastPlan = closest;
+        if (shot is not { } s)
+        {
+            _nextPlan = _world.Time.Now + Rest;
+            return;
+        }
+
+        float rad = s.Angle * 0.017453292f;
+        var drag = new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0) * s.DragLength;
+        var press = cam.transform.Position with { Z = 0 } + PressPoint;
+        _from = Screen(cam, press);
+        _to = Screen(cam, press - drag);
+        _world.Input.ReportPointer(true, _from);
+        _frame = 0;
+        _phase = Phase.Dragging;
+    }
+
+    void Drag()
+    {
+        _frame++;
+        _world.Input.ReportPointer(true, Vector2.Lerp(_from, _to, _frame / (float)DragFrames));
+        if (_frame < DragFrames) return;
+        _frame = 0;
+        _phase = Phase.Holding;
+    }
+
+    void Hold()
+    {
+        _frame++;
+        bool release = _frame > HoldFrames;
+        _world.Input.ReportPointer(!release, _to);
+        if (!release) return;
+        Shots++;
+        _waited = 0;
+        _phase = Phase.Waiting;
+    }
+
+    void Wait()
+    {
+        _world.Input.ReportPointer(false, _to);
+        _waited += _world.Time.FrameDelta > 0 ? _world.Time.FrameDelta : 1f / 60f;
+        bool landed = _waited > Rest && !_targets.ArrowInFlight();
+        if (landed || _waited > ArrowWait) _phase = Phase.Choosing;
+    }
+
+    static Vector2 Screen(Camera cam, Vector3 world)
+    {
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>The numbers of the coming shot, read from the bow controller and the arrow template.</summary>
+    static bool ReadBow(HandCorrection hc, out ShotPlanner.Bow bow)
+    {
+        bow = default;
+        var pivot = hc.playerTurnPivot;
+        var muzzle = hc.playerShootPosition;
+        var arrowBody = hc.arrow?.GetComponent<Rigidbody>();
+        if (!pivot || !muzzle || arrowBody == null) return false;
+        var p = pivot!.transform.Position;
+        bow = new ShotPlanner.Bow(
+            p, muzzle!.transform.Position - p, pivot.transform.EulerAngles.Z, arrowBody.Mass, arrowBody.UseGravity,
+            hc.World.Physics.Gravity, new Vector3(10, 0, 0), hc.baseShootPower, 65, hc.PowerReduction != 0);
+        return true;
+    }
 }

@@ -15,7 +15,7 @@ static class EnemyProjectiles
     {
         var a = world.Assets;
         a.AddSprite("EnemyArrow", 0.95f, 0.18f);
-        a.AddSprite("Bottle", 0.3f, 0.55f);
+        a.AddSprite("Bottle", 0.4f, 0.72f);
         a.AddSprite("BottleExplosion", 1.5f, 1.5f);
         a.AddSprite("BurningRock", 0.95f, 0.5f, 0.27f, 0.5f);
         a.AddSprite("RockBurst", 1.6f, 1.6f);
@@ -38,8 +38,8 @@ static class EnemyProjectiles
         {
             Projectile<Bottle>(world, root, "EnemyBottle", "Bottle", 1f);
             var capsule = root.AddComponent<CapsuleCollider>();
-            capsule.Radius = 0.15f;
-            capsule.Height = 0.5f;
+            capsule.Radius = 0.19f;
+            capsule.Height = 0.66f;
             Burst(world, root, "Explosion", "BottleExplosion", 0.45f);
             Glow(root, new Color(1f, 0.6f, 0.25f), 1.2f);
         });

@@ -69,9 +69,11 @@ public static class EnemyTemplates
         var shield = root.CreateChild("Shield", new Vector3(-0.5f, -0.55f, 0));
         shield.Tag = "Enemy";
         shield.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 1.15f, 0.5f);
-        var sr = shield.AddComponent<SpriteRenderer>();
+        shield.AddComponent<ShieldHit>();
+        // The picture goes with the figure, so it falls with her.
+        var art = root.transform.Find("Figure")!.gameObject.CreateChild("ShieldArt", shield.transform.LocalPosition);
+        var sr = art.AddComponent<SpriteRenderer>();
         sr.Sprite = world.Assets.Sprite("LadyShield");
         sr.SortingOrder = 9;
-        shield.AddComponent<ShieldHit>();
     }
 }

@@ -65,7 +65,7 @@ public static class GameplayHud
     static void BuildBestScore(GameplayRefs refs, GameObject canvas)
     {
         var a = refs.World.Assets;
-        var group = Element(canvas, "BestScore", new Vector3(520, 390, 0), new Vector2(260, 64));
+        var group = Element(canvas, "BestScore", new Vector3(520, 368, 0), new Vector2(260, 64));
         Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 64));
         Picture(group, "Trophy", a.Sprite("TrophyIcon"), new Vector3(-100, 0, 0), new Vector2(58, 58));
         refs.BestScoreLabel = Text(group, "Score", new Vector3(26, 0, 0), new Vector2(180, 60), "0", Color.White);

@@ -30,7 +30,7 @@ public sealed class EnemyArena : IDisposable
         Hc = Hero.AddComponent<HandCorrection>();
         HandCorrection.instance = Hc;
         Hc.playerHealth = Hc.healthfiller = health;
-        PlayerHeadObject = Hero.CreateChild("PlayerHead", new Vector3(0, 1.7f, 0));
+        PlayerHeadObject = Hero.CreateChild("PlayerHead", new Vector3(0, 1.9f, 0));
         PlayerHeadObject.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.6f, 1f);
         PlayerHeadObject.AddComponent<PlayerHead>();
         Run.Frame();

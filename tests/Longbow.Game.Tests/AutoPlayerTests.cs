@@ -1,0 +1,70 @@
+using Longbow.Engine;
+using Longbow.Game.Bot;
+using Xunit;
+
+namespace Longbow.Game.Tests;
+
+public class AutoPlayerTests
+{
+    static void Play(TestGame g, AutoPlayer bot, float seconds)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 0; i < frames && !bot.Stopped; i++)
+        {
+            bot.BeforeFrame();
+            g.Run.Frame();
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bot_plays_level_one_to_its_results_and_the_best_accuracy_is_stored(int seed)
+    {
+        using var g = new TestGame(seed);
+        g.StartLevel(1);
+        var bot = AutoPlayer.Attach(g.World);
+        Play(g, bot, 90f);
+        Assert.True(bot.Stopped);
+        Assert.True(g.Find("LevelMaanger").GetComponent<Results>()!.Enabled);
+        Assert.False(HandCorrection.instance!.levefailed);
+        Assert.Equal(3, HandCorrection.instance.enemyCount);
+        Assert.InRange(bot.Shots, 3, 12);
+        Assert.InRange(g.Prefs.GetFloat("levelaccuracy1", 0f), 0.25f, 1f);
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(8, 2)]
+    [InlineData(10, 3)]
+    public void The_bot_also_beats_walkers_and_the_monster(int level, int seed)
+    {
+        using var g = new TestGame(seed);
+        g.StartLevel(level);
+        var bot = AutoPlayer.Attach(g.World);
+        Play(g, bot, 240f);
+        Assert.True(bot.Stopped);
+        Assert.False(HandCorrection.instance!.levefailed);
+        Assert.True(g.Prefs.GetFloat("levelaccuracy" + level, 0f) > 0f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(55f)]
+    public void A_planned_shot_lands_where_the_planner_said(float height)
+    {
+        using var g = new TestGame();
+        g.StartLevel(40);
+        var hc = HandCorrection.instance!;
+        // A lone archer placed by hand: the level sends nothing of its own.
+        var target = new System.Numerics.Vector3(4f + height / 10f, -2f + height / 20f, 0);
+        var archer = g.World.Instantiate(g.World.Templates.Get("ArrowMan"), target, System.Numerics.Vector3.Zero);
+        var bot = AutoPlayer.Attach(g.World);
+        Play(g, bot, 1.5f);
+        Assert.Equal(1, bot.Shots);
+        Assert.True(g.Run.Until(() => archer.transform.Find("Head")!.gameObject.GetComponent<HeadHit>()!.health <= 0, 3f));
+        Assert.Equal(1, hc.ingameHeadshots);
+    }
+}
