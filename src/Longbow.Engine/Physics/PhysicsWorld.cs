@@ -7,7 +7,8 @@ namespace Longbow.Engine;
 /// arrow cannot pass through a thin target unseen. A contact is reported once, when two colliders that are on
 /// and active begin to touch and at least one moves with a rigid body; it goes to the behaviours on each
 /// collider's own object, earliest touch first, then by creation order. A contact whose collider was switched
-/// off or removed by an earlier contact of the same step is dropped; both sides of one contact are always told.
+/// off or removed (with its object or one above it) by an earlier contact of the same step is dropped; both
+/// sides of one contact are always told.
 /// </summary>
 public sealed class PhysicsWorld
 {
