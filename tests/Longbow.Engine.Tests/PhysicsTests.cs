@@ -306,4 +306,25 @@ public class PhysicsTests
         Steps(w, 30);
         Assert.Equal(hit ? 1 : 0, Journal.Count(w, "Monk.Trigger Ball"));
     }
+
+    [Theory]
+    [InlineData(-1f, true)]
+    [InlineData(1f, false)]
+    public void Collider_of_a_mirrored_enemy_sits_on_the_mirrored_side(float x, bool hit)
+    {
+        var w = NewWorld();
+        var enemy = w.Create("Enemy", new Vector3(0, 0, 0));
+        enemy.transform.EulerAngles = new Vector3(0, 180, 0);
+        var shield = enemy.CreateChild("Shield", new Vector3(1f, 0, 0));
+        shield.AddComponent<Recorder>();
+        var box = shield.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.3f, 1f, 1f);
+        var ball = w.Create("Ball", new Vector3(x, 5f, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.05f;
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0, -30f, 0);
+        Steps(w, 30);
+        Assert.Equal(hit ? 1 : 0, Journal.Count(w, "Shield.Trigger Ball"));
+    }
 }
