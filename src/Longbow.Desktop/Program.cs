@@ -36,6 +36,8 @@ public static class Program
         using var prefs = new PreferenceStore(new SqlitePreferenceBackend(DataPaths.StoreFile(dir), log));
         var device = new Device(options.Lang != null ? Device.LanguageOf(options.Lang) : null);
         var world = new World(prefs, device, log, options.Seed);
+        // Ad unit identifiers and the analytics file live beside the store.
+        world.OpenServices(dir);
         using var host = new GameHost(options, world, since);
         try
         {

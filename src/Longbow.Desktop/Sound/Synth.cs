@@ -238,8 +238,8 @@ public static class Synth
     {
         // Total loop delay = whole samples + 0.5 (averaging) + allpass fraction in [0.1, 1.1).
         float period = Rate / frequency - 0.5f;
-        int length = (int)MathF.Floor(period - 0.1f);
-        float d = period - length;
+        int length = Math.Max(2, (int)MathF.Floor(period - 0.1f));
+        float d = Math.Clamp(period - length, 0.1f, 1.1f);
         float c = (1f - d) / (1f + d);
         var ring = new float[length];
         var noise = new Noise(seed);

@@ -53,6 +53,8 @@ public partial class HandCorrection
         LaunchArrow(container, 65);
         int bowType = Prefs.GetInt(StaticStrings.Instance.bowType, 0);
         if (bowType == 2 || bowType == 6 || bowType == 8) container.AddComponent<multipleCheck>();
+        // A one-arrow shot's container would otherwise stay behind empty after every shot of the level.
+        else Destroy(container, 10f);
         arrows_Used += 1;
         if (bowType == 2 || bowType == 6)
         {

@@ -7,7 +7,7 @@ namespace Longbow.Game;
 /// The archer "Hero": legs and head stand still, the chest, arm and bow turn about the chest with the aim.
 /// The first ten children are the figure that the fallen archer replaces at death.
 /// </summary>
-public static class HeroBuilder
+public static class GameplayHero
 {
     public sealed record Parts(GameObject Hero, HandCorrection Controller, GameObject BowTop, GameObject BowCenter, GameObject BowBottom);
 

@@ -32,7 +32,7 @@ public static class GameplayWorld
         refs.LevelMaanger = world.Create("LevelMaanger", FeetPosition);
         refs.PointHolder = world.Create("PointHolder");
         var dots = world.Create("Bow_0");
-        var hero = HeroBuilder.Build(world, HeroPosition);
+        var hero = GameplayHero.Build(world, HeroPosition);
         refs.Hero = hero.Hero;
         refs.HandCorrection = hero.Controller;
         BuildString(world, hero);
@@ -60,7 +60,7 @@ public static class GameplayWorld
         return go;
     }
 
-    static void BuildString(World world, HeroBuilder.Parts hero)
+    static void BuildString(World world, GameplayHero.Parts hero)
     {
         var go = world.Create("LineRenderer");
         var line = go.AddComponent<LineRenderer>();
