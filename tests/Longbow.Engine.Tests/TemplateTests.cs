@@ -151,4 +151,30 @@ public class TemplateTests
         public bool sawChild;
         protected internal override void Awake() => sawChild = transform.Find("Child")?.gameObject.GetComponent<Recorder>() != null;
     }
+
+    sealed class Chest : Behaviour
+    {
+        public int opened;
+        public void Open() => opened++;
+    }
+
+    [Fact]
+    public void Button_bound_to_a_behaviour_of_the_template_calls_that_behaviour_of_the_copy()
+    {
+        var w = Worlds.New();
+        var outside = w.Create("Shop").AddComponent<Chest>();
+        w.Templates.Define("Reward", root =>
+        {
+            var chest = root.AddComponent<Chest>();
+            root.CreateChild("Take").AddComponent<Button>().OnClick = chest.Open;
+            root.CreateChild("Buy").AddComponent<Button>().OnClick = outside.Open;
+        });
+        var template = w.Templates.Get("Reward");
+        var copy = w.Instantiate(template);
+        copy.transform.Find("Take")!.gameObject.GetComponent<Button>()!.Click();
+        copy.transform.Find("Buy")!.gameObject.GetComponent<Button>()!.Click();
+        Assert.Equal(1, copy.GetComponent<Chest>()!.opened);
+        Assert.Equal(0, template.GetComponent<Chest>()!.opened);
+        Assert.Equal(1, outside.opened);
+    }
 }

@@ -6,7 +6,8 @@ namespace Longbow.Engine;
 /// <summary>
 /// Deep copies of object hierarchies. Component fields that point into the copied hierarchy are pointed at the
 /// copy; fields that point elsewhere (templates, scene objects, sprites) keep their target. Arrays and lists
-/// are always fresh, so a copy never shares a list with its template.
+/// are always fresh, so a copy never shares a list with its template. A handler bound to a method of a component
+/// inside the template is bound to that component's copy (handlers written as lambdas keep their target).
 /// </summary>
 internal static class Cloner
 {
@@ -69,6 +70,9 @@ internal static class Cloner
         {
             case GameObject or Component:
                 return map.TryGetValue(value, out var m) ? m : value;
+            // A handler bound to a method of something inside the template calls that thing in the copy.
+            case Delegate d when d.Target != null && d.GetInvocationList().Length == 1 && map.TryGetValue(d.Target, out var target):
+                return Delegate.CreateDelegate(d.GetType(), target, d.Method);
             case Array arr:
             {
                 var copy = (Array)arr.Clone();
@@ -110,5 +114,6 @@ internal static class Cloner
 
     static bool NeedsFixUp(Type t) =>
         typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t.IsArray ||
+        typeof(Delegate).IsAssignableFrom(t) ||
         (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
 }
