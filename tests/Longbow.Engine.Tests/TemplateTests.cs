@@ -17,6 +17,9 @@ public class TemplateTests
         public int[] damage = { 1, 2, 3 };
         public GameObject[] parts = Array.Empty<GameObject>();
         public int health = 10;
+        public HashSet<string> struck = new(StringComparer.OrdinalIgnoreCase) { "wall" };
+        public Dictionary<string, int> scores = new() { ["hits"] = 1 };
+        public Queue<int> orders = new(new[] { 4, 5 });
     }
 
     static (World w, GameObject template, GameObject hero) Setup()
@@ -90,12 +93,20 @@ public class TemplateTests
         var first = w.Instantiate(template).GetComponent<Archer>()!;
         var second = w.Instantiate(template).GetComponent<Archer>()!;
         first.arrows.Clear();
+        first.struck.Add("head");
+        first.scores["hits"] = 7;
+        first.orders.Dequeue();
         first.damage[0] = 99;
         first.health = 1;
         var original = template.GetComponent<Archer>()!;
         Assert.Equal(2, second.arrows.Count);
         Assert.Equal(2, original.arrows.Count);
         Assert.Equal(1, second.damage[0]);
+        Assert.Equal(new[] { "wall" }, second.struck);
+        Assert.Contains("WALL", second.struck);
+        Assert.Equal(new[] { "wall" }, original.struck);
+        Assert.Equal(1, second.scores["hits"]);
+        Assert.Equal(new[] { 4, 5 }, second.orders);
         Assert.Equal(1, original.damage[0]);
         Assert.Equal(10, original.health);
     }

@@ -6,7 +6,7 @@ namespace Longbow.Engine;
 /// <summary>
 /// Deep copies of object hierarchies. Component fields that point into the copied hierarchy are pointed at the
 /// copy; fields that point elsewhere (templates, scene objects, sprites) keep their target. Arrays and lists
-/// are always fresh, so a copy never shares a list with its template. A handler bound to a method of a component
+/// (and sets, maps and queues) are always fresh, so a copy never shares a list with its template. A handler bound to a method of a component
 /// inside the template is bound to that component's copy (handlers written as lambdas keep their target).
 /// </summary>
 internal static class Cloner
@@ -90,6 +90,14 @@ internal static class Cloner
                 foreach (var v in list) copy.Add(v == null ? null : Remap(v, map));
                 return copy;
             }
+            case not null when IsFreshCollection(value.GetType()):
+            {
+                // Sets, maps and queues: a copy of its own, with the same entries (and the same key comparer).
+                var comparer = value.GetType().GetProperty("Comparer")?.GetValue(value);
+                return comparer == null
+                    ? Activator.CreateInstance(value.GetType(), value)
+                    : Activator.CreateInstance(value.GetType(), value, comparer);
+            }
             default:
                 return value;
         }
@@ -112,7 +120,14 @@ internal static class Cloner
         }
     }
 
-    static bool NeedsFixUp(Type t) =>
+    static bool IsFreshCollection(Type t)
+    {
+        if (!t.IsGenericType) return false;
+        var g = t.GetGenericTypeDefinition();
+        return g == typeof(Dictionary<,>) || g == typeof(HashSet<>) || g == typeof(Queue<>);
+    }
+
+    static bool NeedsFixUp(Type t) => IsFreshCollection(t) ||
         typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t.IsArray ||
         typeof(Delegate).IsAssignableFrom(t) ||
         (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
