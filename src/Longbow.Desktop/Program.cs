@@ -41,11 +41,12 @@ public static class Program
         using var host = new GameHost(options, world, since);
         try
         {
-            // The sprites are drawn on other cores while the window and the sound device open.
+            // Sprites and sound clips are made on other cores while the window opens.
+            var clips = Task.Run(Sound.ClipTable.Build);
             SceneList.Install(world);
             host.PrepareArt();
             host.OpenWindow();
-            host.OpenSound(Sound.ClipTable.Build());
+            host.OpenSound(clips.GetAwaiter().GetResult());
             host.DrawArt();
             if (options.Level is int level) prefs.SetInt(StaticStrings.Instance.levelNumber, level);
             host.LoadFirstScene(options.Scene ?? world.Scenes.NameAt(0));

@@ -85,20 +85,25 @@ public static partial class ArtLibrary
 
     static void FarHills(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float h)
     {
-        using var far = Ridge(h, P(-10.5f, -0.6f), P(-7.5f, 0.9f), P(-4f, -0.3f), P(-0.5f, 1.4f), P(3.5f, 0.2f), P(7f, 1.7f), P(10.5f, 0.4f), P(13.5f, 1.1f));
+        using var far = Ridge(h, P(-10.5f, 0.2f), P(-8f, 2.2f), P(-5f, -0.4f), P(-1.5f, 2.6f), P(2.5f, 0.0f), P(6.5f, 2.9f), P(10.5f, 0.9f), P(13.5f, 1.9f));
         using (var f = Fill(m.Far)) c.DrawPath(far, f);
         // A far keep on the right ridge: where the enemies come from.
-        var b = P(10.6f, 0.9f);
+        var b = P(11.4f, 0.3f);
         float u = P(1, 0).X - P(0, 0).X;
         using var keep = Fill(Shade(m.Far, -0.18f));
-        c.DrawRect(b.X - 0.45f * u, b.Y - 1.6f * u, 0.9f * u, 1.7f * u, keep);
-        c.DrawRect(b.X - 1.2f * u, b.Y - 0.9f * u, 0.55f * u, 1.0f * u, keep);
-        for (int i = 0; i < 3; i++) c.DrawRect(b.X - 0.45f * u + i * 0.35f * u, b.Y - 1.8f * u, 0.2f * u, 0.25f * u, keep);
+        // Walls run down behind the near hills, so the keep stands on its ridge.
+        c.DrawRect(b.X - 0.55f * u, b.Y - 1.7f * u, 1.1f * u, 4f * u, keep);
+        c.DrawRect(b.X - 1.9f * u, b.Y - 0.7f * u, 1.4f * u, 3f * u, keep);
+        c.DrawRect(b.X - 2.4f * u, b.Y - 1.1f * u, 0.6f * u, 3.4f * u, keep);
+        for (int i = 0; i < 3; i++) c.DrawRect(b.X - 0.55f * u + i * 0.4f * u, b.Y - 1.95f * u, 0.25f * u, 0.3f * u, keep);
+        for (int i = 0; i < 2; i++) c.DrawRect(b.X - 2.4f * u + i * 0.38f * u, b.Y - 1.32f * u, 0.22f * u, 0.25f * u, keep);
+        using var window = Fill(Shade(m.Far, -0.35f));
+        c.DrawRect(b.X - 0.1f * u, b.Y - 1.2f * u, 0.2f * u, 0.35f * u, window);
     }
 
     static void NearHills(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float h, float line)
     {
-        using var near = Ridge(h, P(-10.5f, -2.6f), P(-6.5f, -1.9f), P(-2.5f, -3.2f), P(2f, -2.3f), P(6.5f, -3.0f), P(10f, -2.0f), P(13.5f, -2.8f));
+        using var near = Ridge(h, P(-10.5f, -2.3f), P(-7.5f, -1.2f), P(-3.5f, -3.6f), P(1f, -2.0f), P(5.5f, -3.4f), P(10f, -1.4f), P(13.5f, -2.6f));
         Outlined(c, near, m.Near, line * 0.7f);
         float u = P(1, 0).X - P(0, 0).X;
         Tree(c, P(-9.4f, -2.3f), u * 1.1f, m, line);

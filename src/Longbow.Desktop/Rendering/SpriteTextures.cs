@@ -7,7 +7,8 @@ using SkiaSharp;
 namespace Longbow.Desktop.Rendering;
 
 /// <summary>
-/// One texture per sprite name, drawn by the art library. World sprites are sized in units and drawn at about
+/// One picture per sprite name, drawn by the art library: small ones packed into shared atlas pages, big ones in
+/// textures of their own. World sprites are sized in units and drawn at about
 /// 100 pixels a unit; interface sprites are sized in canvas pixels and drawn at that size.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
@@ -17,7 +18,9 @@ public sealed class SpriteTextures : IDisposable
     const float LargestWorldSize = 40f;
     const int MaxSide = 2048;
 
-    readonly Dictionary<string, Texture2D> _textures = new();
+    readonly Dictionary<string, SpritePicture> _textures = new();
+    readonly List<Texture2D> _own = new();
+    readonly AtlasPages _atlas = new();
     readonly DebugLog _log;
 
     public SpriteTextures(DebugLog log) => _log = log;
@@ -46,11 +49,12 @@ public sealed class SpriteTextures : IDisposable
     public void Upload()
     {
         if (_prepared == null) return;
-        foreach (var (sprite, pixels) in _prepared.GetAwaiter().GetResult())
+        // Tallest first packs the shelves tightest.
+        foreach (var (sprite, pixels) in _prepared.GetAwaiter().GetResult().OrderByDescending(d => PixelSize(d.sprite.Size.X, d.sprite.Size.Y).h))
         {
             if (_textures.ContainsKey(sprite.Name)) continue;
             var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
-            _textures[sprite.Name] = Textures.Upload(pixels, w, h);
+            _textures[sprite.Name] = Place(pixels, w, h);
         }
         _prepared = null;
     }
@@ -74,8 +78,8 @@ public sealed class SpriteTextures : IDisposable
         return w * h;
     }
 
-    /// <summary>The sprite's texture, drawn now if it is new (sprites looked up by name after the start).</summary>
-    public Texture2D Get(Sprite sprite)
+    /// <summary>The sprite's picture, drawn now if it is new (sprites looked up by name after the start).</summary>
+    public SpritePicture Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite.Name, out var t)) return t;
         t = Draw(sprite);
@@ -83,13 +87,28 @@ public sealed class SpriteTextures : IDisposable
         return t;
     }
 
+    SpritePicture Place(byte[] pixels, int w, int h)
+    {
+        if (AtlasPages.Fits(w, h)) return _atlas.Add(pixels, w, h);
+        return Own(Textures.Upload(pixels, w, h));
+    }
+
+    SpritePicture Own(Texture2D t)
+    {
+        _own.Add(t);
+        return new SpritePicture(t.Id, 0, 0, 1, 1);
+    }
+
+    public int AtlasPageCount => _atlas.PageCount;
+
     // Drawn straight into native memory, in bands on all cores: a big picture leaves no managed copy behind.
-    Texture2D Draw(Sprite sprite)
+    SpritePicture Draw(Sprite sprite)
     {
         var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
+        if (AtlasPages.Fits(w, h)) return _atlas.Add(DrawPixels(sprite), w, h);
         var paint = Painter(sprite, w, h);
-        try { return Textures.RenderInBands(w, h, paint); }
-        catch (Exception e) { return Failed(sprite, e, () => Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h))); }
+        try { return Own(Textures.RenderInBands(w, h, paint)); }
+        catch (Exception e) { return Own(Failed(sprite, e, () => Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h)))); }
     }
 
     /// <summary>The sprite's picture as premultiplied RGBA; safe on any thread.</summary>
@@ -136,7 +155,9 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
+        foreach (var t in _own) Raylib.UnloadTexture(t);
+        _own.Clear();
+        _atlas.Dispose();
         _textures.Clear();
     }
 }

@@ -122,8 +122,8 @@ public sealed class WorldRenderer
         var bl = ToScreen(Vector3.Transform(new Vector3(x0, y0, 0), m));
         var br = ToScreen(Vector3.Transform(new Vector3(x1, y0, 0), m));
         var tr = ToScreen(Vector3.Transform(new Vector3(x1, y1, 0), m));
-        float u0 = sr.FlipX ? 1 : 0, u1 = sr.FlipX ? 0 : 1;
-        Quads.Draw(tex.Id, tl, bl, br, tr, Quads.Premultiplied(sr.Color), u0, 0, u1, 1);
+        float u0 = sr.FlipX ? tex.U1 : tex.U0, u1 = sr.FlipX ? tex.U0 : tex.U1;
+        Quads.Draw(tex.Texture, tl, bl, br, tr, Quads.Premultiplied(sr.Color), u0, tex.V0, u1, tex.V1);
     }
 
     void DrawLine(LineRenderer lr)
