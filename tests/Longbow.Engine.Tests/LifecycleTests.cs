@@ -270,3 +270,44 @@ public class FaultTests
         Assert.Single(Journal.Of(w, "Awake"), l => l.Contains("Spark(Clone)"));
     }
 }
+
+public class FaultInCallsTests
+{
+    sealed class Faults : Behaviour
+    {
+        public int after;
+        void Boom() => throw new InvalidOperationException("delayed call");
+        public void player_Health() => throw new InvalidOperationException("clip event");
+        public System.Collections.IEnumerator Routine()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine");
+        }
+        protected internal override void Update() => after++;
+    }
+
+    [Fact]
+    public void Faults_in_delayed_calls_routines_clip_events_and_clicks_are_logged_and_the_game_goes_on()
+    {
+        var w = new World(seed: 1);
+        var go = w.Create("Broken");
+        var f = go.AddComponent<Faults>();
+        var anim = go.AddComponent<Animator>();
+        anim.Controller = new AnimatorController(new AnimState("attack",
+            new AnimationClip("attack", 0.5f, true, null, new[] { new AnimEvent(0.1f, "player_Health") }), null));
+        f.Invoke("Boom", 0.05f);
+        f.StartCoroutine(f.Routine());
+        var canvas = w.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var button = canvas.CreateChild("Button");
+        button.AddComponent<RectTransform>();
+        button.AddComponent<Button>().OnClick = () => throw new InvalidOperationException("click");
+        var run = new HeadlessRunner(w);
+        run.Frames(30);
+        run.Click(button);
+        run.Frames(5);
+        foreach (var what in new[] { "delayed call", "routine", "clip event", "click" })
+            Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Error && l.text.Contains(what));
+        Assert.Equal(37, f.after);
+    }
+}

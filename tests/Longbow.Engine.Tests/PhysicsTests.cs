@@ -306,4 +306,118 @@ public class PhysicsTests
         Steps(w, 30);
         Assert.Equal(hit ? 1 : 0, Journal.Count(w, "Monk.Trigger Ball"));
     }
+
+    [Theory]
+    [InlineData(-1f, true)]
+    [InlineData(1f, false)]
+    public void Collider_of_a_mirrored_enemy_sits_on_the_mirrored_side(float x, bool hit)
+    {
+        var w = NewWorld();
+        var enemy = w.Create("Enemy", new Vector3(0, 0, 0));
+        enemy.transform.EulerAngles = new Vector3(0, 180, 0);
+        var shield = enemy.CreateChild("Shield", new Vector3(1f, 0, 0));
+        shield.AddComponent<Recorder>();
+        var box = shield.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.3f, 1f, 1f);
+        var ball = w.Create("Ball", new Vector3(x, 5f, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.05f;
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0, -30f, 0);
+        Steps(w, 30);
+        Assert.Equal(hit ? 1 : 0, Journal.Count(w, "Shield.Trigger Ball"));
+    }
+
+    /// <summary>How deep two rectangles overlap (below 0: how far apart along the best separating axis).</summary>
+    static float Depth(Vector2 ca, Vector2 ua, Vector2 ha, Vector2 cb, Vector2 ub, Vector2 hb)
+    {
+        var va = new Vector2(-ua.Y, ua.X);
+        var vb = new Vector2(-ub.Y, ub.X);
+        float Ext(Vector2 u, Vector2 v, Vector2 h, Vector2 n) => h.X * MathF.Abs(Vector2.Dot(u, n)) + h.Y * MathF.Abs(Vector2.Dot(v, n));
+        float Along(Vector2 n) => Ext(ua, va, ha, n) + Ext(ub, vb, hb, n) - MathF.Abs(Vector2.Dot(cb - ca, n));
+        return MathF.Min(MathF.Min(Along(ua), Along(va)), MathF.Min(Along(ub), Along(vb)));
+    }
+
+    [Fact]
+    public void Fast_arrow_meets_the_target_exactly_when_its_path_crosses_it_corners_included()
+    {
+        var rng = new Random(12);
+        var wrong = new List<string>();
+        int hits = 0, judged = 0;
+        for (int trial = 0; trial < 400; trial++)
+        {
+            float angle = rng.NextSingle() * 150f - 75f;
+            float speed = 30f + rng.NextSingle() * 40f;
+            var dir = new Vector2(MathF.Cos(angle * MathUtil.Deg2Rad), MathF.Sin(angle * MathUtil.Deg2Rad));
+            var normal = new Vector2(-dir.Y, dir.X);
+            float offset = (rng.NextSingle() * 2f - 1f) * 1.5f;
+            var start = -dir * 5f + normal * offset;
+            int steps = (int)MathF.Ceiling(10f / (speed * GameTime.FixedStep));
+
+            // The same flight, sampled finely: the deepest the arrow ever gets into the target.
+            float deepest = float.MinValue;
+            for (int k = 0; k <= 5000; k++)
+            {
+                var c = start + dir * speed * (steps * GameTime.FixedStep * k / 5000f);
+                deepest = MathF.Max(deepest, Depth(c, dir, new Vector2(0.4f, 0.03f), Vector2.Zero, Vector2.UnitX, new Vector2(0.15f, 1f)));
+            }
+            if (MathF.Abs(deepest) < 0.003f) continue; // too close to call either way
+            judged++;
+
+            var w = NewWorld();
+            Arrow(w, new Vector3(start, 0), new Vector3(dir * speed, 0), angle);
+            Target(w, Vector3.Zero);
+            Steps(w, steps);
+            bool expected = deepest > 0;
+            if (expected) hits++;
+            if ((Journal.Count(w, "Target.Trigger Arrow") == 1) != expected)
+                wrong.Add($"angle {angle:F1} speed {speed:F1} offset {offset:F3} deepest {deepest:F4}");
+        }
+        Assert.True(judged > 350 && hits > 100, $"{judged} judged, {hits} hits");
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Fast_ball_meets_the_target_exactly_when_its_path_crosses_it_corners_included()
+    {
+        var rng = new Random(5);
+        var wrong = new List<string>();
+        int hits = 0, judged = 0;
+        const float r = 0.05f;
+        for (int trial = 0; trial < 400; trial++)
+        {
+            float angle = rng.NextSingle() * 150f - 75f;
+            float speed = 30f + rng.NextSingle() * 40f;
+            var dir = new Vector2(MathF.Cos(angle * MathUtil.Deg2Rad), MathF.Sin(angle * MathUtil.Deg2Rad));
+            var normal = new Vector2(-dir.Y, dir.X);
+            float offset = (rng.NextSingle() * 2f - 1f) * 1.3f;
+            var start = -dir * 5f + normal * offset;
+            int steps = (int)MathF.Ceiling(10f / (speed * GameTime.FixedStep));
+
+            float deepest = float.MinValue;
+            for (int k = 0; k <= 5000; k++)
+            {
+                var c = start + dir * speed * (steps * GameTime.FixedStep * k / 5000f);
+                var nearest = new Vector2(Math.Clamp(c.X, -0.15f, 0.15f), Math.Clamp(c.Y, -1f, 1f));
+                deepest = MathF.Max(deepest, r - Vector2.Distance(c, nearest));
+            }
+            if (MathF.Abs(deepest) < 0.003f) continue;
+            judged++;
+
+            var w = NewWorld();
+            var ball = w.Create("Ball", new Vector3(start, 0));
+            ball.AddComponent<SphereCollider>().Radius = r;
+            var rb = ball.AddComponent<Rigidbody>();
+            rb.UseGravity = false;
+            rb.Velocity = new Vector3(dir * speed, 0);
+            Target(w, Vector3.Zero);
+            Steps(w, steps);
+            bool expected = deepest > 0;
+            if (expected) hits++;
+            if ((Journal.Count(w, "Target.Trigger Ball") == 1) != expected)
+                wrong.Add($"angle {angle:F1} speed {speed:F1} offset {offset:F3} deepest {deepest:F4}");
+        }
+        Assert.True(judged > 350 && hits > 100, $"{judged} judged, {hits} hits");
+        Assert.Empty(wrong);
+    }
 }

@@ -138,6 +138,24 @@ public class MainThreadAndFocusTests
     }
 
     [Fact]
+    public void Action_posted_by_a_queued_action_waits_for_the_next_frame()
+    {
+        var w = Worlds.New();
+        int runs = 0;
+        void Retry()
+        {
+            runs++;
+            w.MainThread.Enqueue(Retry);
+        }
+        w.MainThread.Enqueue(Retry);
+        var run = new HeadlessRunner(w);
+        run.Frame();
+        Assert.Equal(1, runs);
+        run.Frames(3);
+        Assert.Equal(4, runs);
+    }
+
+    [Fact]
     public void Focus_changes_reach_behaviours_at_the_next_frame()
     {
         var w = Worlds.New();

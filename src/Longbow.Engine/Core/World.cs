@@ -386,6 +386,14 @@ public sealed partial class World
         catch (Exception e) { Log.Error($"{b.GetType().Name} on {b.gameObject.Name}: {e}"); }
     }
 
+    /// <summary>Runs other code of a component (a delayed call, a clip event, a click) under the same rule.</summary>
+    internal void GuardCall(Component owner, Action call)
+    {
+        if (RethrowFaults) { call(); return; }
+        try { call(); }
+        catch (Exception e) { Log.Error($"{owner.GetType().Name} on {owner.gameObject.Name}: {e}"); }
+    }
+
     /// <summary>Tests set this so a fault fails the test instead of being logged.</summary>
     public bool RethrowFaults { get; set; }
 
@@ -403,7 +411,7 @@ public sealed partial class World
             foreach (var c in _componentRemovals)
             {
                 if (c.Woken) c.OnLiveChanged(false);
-                if (c is Behaviour { AwakeCalled: true } b && !b.IsDestroyed) b.OnDestroy();
+                if (c is Behaviour { AwakeCalled: true } b && !b.IsDestroyed) Guard(b, static (x, _) => x.OnDestroy(), false);
                 c.gameObject.RemoveComponent(c);
                 c.Removed = true;
             }

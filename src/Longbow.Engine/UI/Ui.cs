@@ -147,7 +147,7 @@ public sealed class UiEvents
             _pressed = null;
             b.IsPressed = false;
             if (b.IsActiveAndEnabled && b.Interactable && b.GetComponent<RectTransform>() is { } rt && rt.Contains(pos))
-                b.Click();
+                _world.GuardCall(b, b.Click);
         }
         if (!input.GetMouseButton(0) && !input.GetMouseButtonUp(0)) PointerOverUi = false;
     }
