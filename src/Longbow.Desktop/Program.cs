@@ -48,8 +48,12 @@ public static class Program
             host.OpenWindow();
             host.OpenSound(clips.GetAwaiter().GetResult());
             host.DrawArt();
-            if (options.Level is int level) prefs.SetInt(StaticStrings.Instance.levelNumber, level);
-            host.LoadFirstScene(options.Scene ?? world.Scenes.NameAt(0));
+            var first = options.Scene ?? world.Scenes.NameAt(0);
+            var levelKey = StaticStrings.Instance.levelNumber;
+            if (options.Level is int level) prefs.SetInt(levelKey, level);
+            // Straight into a battle with no level chosen yet: level 1, as picking it on the map would store.
+            else if (first == GameplayScene.Name && !prefs.HasKey(levelKey)) prefs.SetInt(levelKey, 1);
+            host.LoadFirstScene(first);
             host.Run();
         }
         catch (Exception e)
