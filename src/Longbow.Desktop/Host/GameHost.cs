@@ -133,7 +133,8 @@ public sealed class GameHost : IDisposable
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _world.Input.ReportKeyPressed("Escape");
         UpdateScreenSize();
-        if (_bot != null) { _bot.BeforeFrame(); return; }
+        // Once the bot has stopped at the results, the mouse works the panel's buttons.
+        if (_bot is { Stopped: false }) { _bot.BeforeFrame(); return; }
         // The left button is the primary pointer and the first touch; a real touch counts the same.
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
         var pos = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();

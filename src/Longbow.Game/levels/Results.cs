@@ -38,7 +38,8 @@ public partial class Results : Behaviour
         var keys = StaticStrings.Instance;
         var hc = HandCorrection.instance;
         if (hc == null) return;
-        int n = Prefs.GetInt(keys.levelNumber, 0);
+        // Nothing stored yet means the game opened straight into level 1, as the level scripts read it.
+        int n = Prefs.GetInt(keys.levelNumber, 1);
 
         HideLevelDisplay(n);
         AddStat(7, 1);
