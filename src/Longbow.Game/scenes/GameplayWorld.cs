@@ -29,6 +29,7 @@ public static class GameplayWorld
 
         refs.MainCamera = BuildCamera(world);
         refs.Background = BuildBackground(world);
+        BuildScenery(world);
         refs.LevelMaanger = world.Create("LevelMaanger", FeetPosition);
         refs.PointHolder = world.Create("PointHolder");
         var dots = world.Create("Bow_0");
@@ -58,6 +59,16 @@ public static class GameplayWorld
         sr.Sprite = world.Assets.Sprite("Background0");
         sr.SortingOrder = -100;
         return go;
+    }
+
+    // The hills, stands and ground keep their own colours whatever tint the background takes.
+    static void BuildScenery(World world)
+    {
+        if (!world.Assets.HasSprite("Scenery0")) world.Assets.AddSprite("Scenery0", 24f, 13.5f);
+        var go = world.Create("Scenery", new Vector3(1.5f, 0, 10));
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = world.Assets.Sprite("Scenery0");
+        sr.SortingOrder = -99;
     }
 
     static void BuildString(World world, GameplayHero.Parts hero)

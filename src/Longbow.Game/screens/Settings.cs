@@ -96,6 +96,7 @@ public partial class Settings : Behaviour
         else if (InGameplayScene)
         {
             if (LevelBackground is { } sprite) sprite.Sprite = backgrounds[number];
+            ShowScenery(number);
             int tint = Prefs.GetInt(Keys.color, 1);
             if (tint >= 1 && tint <= 4) ChooseTint(tint);
         }
@@ -127,6 +128,14 @@ public partial class Settings : Behaviour
         {
             sprite.Color = Tints[k - 1];
         }
+    }
+
+    // The level's untinted near scenery belongs to the chosen picture.
+    void ShowScenery(int number)
+    {
+        var name = WorldSprites.Scenery(number);
+        if (Find("Scenery")?.GetComponent<SpriteRenderer>() is { } near && World.Assets.HasSprite(name))
+            near.Sprite = World.Assets.Sprite(name);
     }
 
     void ShowTip(bool on)

@@ -26,6 +26,7 @@ public sealed class SettingsTests : IDisposable
         TestGame.ResetStatics();
         _world = new World(new PreferenceStore(new MemoryPreferenceBackend()), new Device(language), seed: 1) { RethrowFaults = true };
         GameTemplates.Register(_world);
+        WorldSprites.Register(_world);
         _world.Scenes.Register("MainScene", BuildMain);
         _world.Scenes.Register(GameplayScene.Name, w =>
         {
@@ -131,6 +132,10 @@ public sealed class SettingsTests : IDisposable
         Load(GameplayScene.Name);
         Assert.Same(_world.Assets.Sprite("Background2"), LevelBackground.Sprite);
         Assert.Equal(Settings.Tints[0], LevelBackground.Color);
+        // The near scenery in front goes with the picture and keeps its own colours.
+        var scenery = _world.Find("Scenery")!.GetComponent<SpriteRenderer>()!;
+        Assert.Same(_world.Assets.Sprite("Scenery2"), scenery.Sprite);
+        Assert.Equal(Color.White, scenery.Color);
     }
 
     [Fact]
