@@ -32,12 +32,14 @@ public static class Program
         Console.WriteLine($"  showing it           {timings.Average(t => t.Present):F2} ms (rasterising and swap: the GL driver)");
         Console.WriteLine($"GL renderer            {Renderer}");
         Console.WriteLine($"caption textures drawn {built} (labels change twice a second)");
+        Console.WriteLine($"allocated per frame    {AllocatedPerFrame:F0} bytes (managed, after warm-up)");
         Console.WriteLine($"start-up to 1st frame  {startup.firstFrameMs:F0} ms (game process, DesktopCheck scene; process wall time {startup.wallMs:F0} ms)");
         Console.WriteLine($"peak memory (VmHWM)    {rss / 1048576.0:F0} MB (bench process); game process {startup.peakMb:F0} MB");
         return 0;
     }
 
     static string Renderer = "";
+    static double AllocatedPerFrame;
 
     static unsafe string GlRenderer()
     {
@@ -59,7 +61,11 @@ public static class Program
         world.Scenes.Register(BusyScene.Name, BusyScene.Build);
         host.DrawArt();
         host.LoadFirstScene(BusyScene.Name);
+        // Warm up, then count what the steady frames allocate.
+        host.RunFrames(60);
+        long before = GC.GetTotalAllocatedBytes(precise: true);
         host.Run();
+        AllocatedPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)Math.Max(1, frames);
         return (host.Timings, host.Text!.Built, PeakResident());
     }
 

@@ -36,15 +36,24 @@ public static class Program
         using var prefs = new PreferenceStore(new SqlitePreferenceBackend(DataPaths.StoreFile(dir), log));
         var device = new Device(options.Lang != null ? Device.LanguageOf(options.Lang) : null);
         var world = new World(prefs, device, log, options.Seed);
+        // Ad unit identifiers and the analytics file live beside the store.
+        world.OpenServices(dir);
         using var host = new GameHost(options, world, since);
         try
         {
-            host.OpenWindow();
-            host.OpenSound(Sound.ClipTable.Build());
+            // Sprites and sound clips are made on other cores while the window opens.
+            var clips = Task.Run(Sound.ClipTable.Build);
             SceneList.Install(world);
+            host.PrepareArt();
+            host.OpenWindow();
+            host.OpenSound(clips.GetAwaiter().GetResult());
             host.DrawArt();
-            if (options.Level is int level) prefs.SetInt(StaticStrings.Instance.levelNumber, level);
-            host.LoadFirstScene(options.Scene ?? world.Scenes.NameAt(0));
+            var first = options.Scene ?? world.Scenes.NameAt(0);
+            var levelKey = StaticStrings.Instance.levelNumber;
+            if (options.Level is int level) prefs.SetInt(levelKey, level);
+            // Straight into a battle with no level chosen yet: level 1, as picking it on the map would store.
+            else if (first == GameplayScene.Name && !prefs.HasKey(levelKey)) prefs.SetInt(levelKey, 1);
+            host.LoadFirstScene(first);
             host.Run();
         }
         catch (Exception e)

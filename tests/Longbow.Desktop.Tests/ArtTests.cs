@@ -19,21 +19,30 @@ public class ArtTests
         => Assert.Equal((pw, ph), SpriteTextures.PixelSize(w, h));
 
     [Fact]
-    public void Every_background_the_game_registers_has_a_picture_with_sky_and_ground()
+    public void Every_background_has_an_opaque_sky_and_its_scenery_a_clear_sky_over_opaque_ground()
     {
         ArtLibrary.RegisterAll();
         var world = new World();
         WorldSprites.Register(world);
-        foreach (var sprite in world.Assets.Sprites)
+        for (int i = 0; i < WorldSprites.BackgroundCount; i++)
         {
-            Assert.True(ArtLibrary.TryGet(sprite.Name, out var draw), sprite.Name);
-            using var bmp = new SKBitmap(240, 135);
-            using (var c = new SKCanvas(bmp)) draw(c, 240, 135);
-            var sky = bmp.GetPixel(120, 2);
-            var ground = bmp.GetPixel(120, 130);
+            using var back = Picture(WorldSprites.Background(i));
+            using var near = Picture(WorldSprites.Scenery(i));
+            var sky = back.GetPixel(120, 2);
             Assert.Equal(255, sky.Alpha);
-            Assert.Equal(255, ground.Alpha);
-            Assert.NotEqual(sky, ground);
+            // Grey, so the tint the settings multiply in is the colour the player sees.
+            Assert.True(sky.Red == sky.Green && sky.Green == sky.Blue, sky.ToString());
+            Assert.Equal(0, near.GetPixel(120, 2).Alpha);
+            Assert.Equal(255, near.GetPixel(120, 130).Alpha);
         }
+        foreach (var sprite in world.Assets.Sprites) Assert.True(ArtLibrary.TryGet(sprite.Name, out _), sprite.Name);
+    }
+
+    static SKBitmap Picture(string name)
+    {
+        Assert.True(ArtLibrary.TryGet(name, out var draw), name);
+        var bmp = new SKBitmap(240, 135);
+        using (var c = new SKCanvas(bmp)) draw(c, 240, 135);
+        return bmp;
     }
 }

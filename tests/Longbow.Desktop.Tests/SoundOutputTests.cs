@@ -14,7 +14,9 @@ public sealed class SoundOutputTests : IDisposable
         public int Plays;
         int _next = 1;
 
-        public int Open(AudioClip clip) { Voices[_next] = (clip, null, 1); return _next++; }
+        public int Open(AudioClip clip, bool loop) { Voices[_next] = (clip, null, 1); Loops[_next] = loop; return _next++; }
+        public readonly Dictionary<int, bool> Loops = new();
+        public void Tick() { }
         public void Play(int v) { Voices[v] = Voices[v] with { startedAt = Now }; Plays++; }
         public void Stop(int v) => Voices[v] = Voices[v] with { startedAt = null };
         public bool IsPlaying(int v) => Voices[v].startedAt is double t && Now - t < Voices[v].clip.Length;
@@ -91,6 +93,32 @@ public sealed class SoundOutputTests : IDisposable
         tune.Stop();
         Frames(2);
         Assert.False(_out.IsSounding(tune));
+    }
+
+    [Fact]
+    public void A_looping_channel_gets_a_voice_that_loops_by_itself_and_a_one_shot_one_that_does_not()
+    {
+        var tune = Channel("tune", 1f, loop: true);
+        Frames();
+        tune.Play();
+        Frames();
+        Assert.True(Assert.Single(_device.Loops).Value);
+
+        tune.Loop = false;
+        tune.Play();
+        Frames();
+        Assert.False(Assert.Single(_device.Loops, kv => _device.Voices.ContainsKey(kv.Key)).Value);
+    }
+
+    [Fact]
+    public void A_clip_becomes_a_wav_file_of_its_samples()
+    {
+        var wav = Wav.Encode(new[] { 0f, 1f, -1f }, 22050);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
+        Assert.Equal(44 + 6, wav.Length);
+        Assert.Equal(22050, BitConverter.ToInt32(wav, 24));
+        Assert.Equal(new short[] { 0, short.MaxValue, -short.MaxValue },
+            new[] { BitConverter.ToInt16(wav, 44), BitConverter.ToInt16(wav, 46), BitConverter.ToInt16(wav, 48) });
     }
 
     [Fact]

@@ -139,4 +139,30 @@ public class AnimatorTests
         Assert.False(anim.GetBool("walk"));
         Assert.NotNull(go);
     }
+
+    [Fact]
+    public void Relative_position_alpha_and_visibility_tracks()
+    {
+        var w = Worlds.New();
+        var go = w.Create("Ghost");
+        var body = go.CreateChild("Body", new Vector3(0, 2f, 0));
+        body.AddComponent<SpriteRenderer>();
+        var eyes = go.CreateChild("Eyes");
+        var anim = go.AddComponent<Animator>();
+        anim.Controller = new AnimatorController(new AnimState("float", new AnimationClip("float", 1f, false, new[]
+        {
+            new AnimTrack("Body", AnimProperty.PositionY, true, (0f, 0f), (1f, 0.5f)),
+            new AnimTrack("Body", AnimProperty.Alpha, false, (0f, 1f), (1f, 0f)),
+            new AnimTrack("Eyes", AnimProperty.Active, false, (0f, 1f), (0.5f, 1f), (0.51f, 0f)),
+        }), null));
+        var run = new HeadlessRunner(w, 0.05f);
+        run.Frames(10); // 0.5 s
+        Assert.Equal(2.25f, body.transform.LocalPosition.Y, 3);
+        Assert.Equal(0.5f, body.GetComponent<SpriteRenderer>()!.Color.A, 3);
+        Assert.True(eyes.ActiveSelf);
+        run.Frames(10); // the end of the clip, where it stays
+        Assert.Equal(2.5f, body.transform.LocalPosition.Y, 3);
+        Assert.Equal(0f, body.GetComponent<SpriteRenderer>()!.Color.A, 3);
+        Assert.False(eyes.ActiveSelf);
+    }
 }

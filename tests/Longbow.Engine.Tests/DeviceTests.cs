@@ -90,6 +90,27 @@ public class DeviceTests
     public void Culture_object_maps_like_its_name(string name, SystemLanguage expected) =>
         Assert.Equal(expected, Device.LanguageOf(CultureInfo.GetCultureInfo(name)));
 
+    [Theory]
+    [InlineData("pt_BR.UTF-8", "Portuguese")]
+    [InlineData("zh_TW.UTF-8", "ChineseTraditional")]
+    [InlineData("zh_CN.UTF-8", "ChineseSimplified")]
+    [InlineData("vi_VN.UTF-8", "Vietnamese")]
+    [InlineData("C", "English")]
+    public async Task Device_language_comes_from_the_process_locale(string locale, string expected)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(Probe.Dll);
+        start.ArgumentList.Add("language");
+        start.Environment.Remove("LANGUAGE");
+        start.Environment.Remove("LC_MESSAGES");
+        start.Environment["LC_ALL"] = locale;
+        start.Environment["LANG"] = locale;
+        using var probe = Process.Start(start)!;
+        var output = await probe.StandardOutput.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        await probe.WaitForExitAsync();
+        Assert.Equal(expected, output.Trim());
+    }
+
     [Fact]
     public void Invariant_culture_is_english() =>
         Assert.Equal(SystemLanguage.English, Device.LanguageOf(CultureInfo.InvariantCulture));

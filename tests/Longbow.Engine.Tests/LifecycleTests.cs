@@ -210,3 +210,104 @@ public class ComponentsAddedInStepsTests
 
     sealed class Stuck : Behaviour;
 }
+
+public class CreationOrderTests
+{
+    sealed class MakesCopy : Behaviour
+    {
+        protected internal override void Awake()
+        {
+            Journal.Note(this, "Awake begins");
+            World.Instantiate(World.Templates.Get("Spark")).Name = "Spark";
+            Journal.Note(this, "Awake ends");
+        }
+    }
+
+    [Fact]
+    public void Copy_made_in_a_creation_step_is_created_at_once_and_the_scene_goes_on_in_order()
+    {
+        var w = Worlds.New();
+        w.Templates.Define("Spark", root => root.AddComponent<Recorder>());
+        Worlds.LoadScene(w, "Level", world =>
+        {
+            world.Create("First").AddComponent<Recorder>();
+            world.Create("Maker").AddComponent<MakesCopy>();
+            world.Create("Last").AddComponent<Recorder>();
+        });
+        Assert.Equal(new[]
+        {
+            "0 First.Awake", "0 Maker.Awake begins", "0 Spark(Clone).Awake", "0 Maker.Awake ends", "0 Last.Awake",
+        }, Journal.Of(w));
+    }
+}
+
+public class FaultTests
+{
+    sealed class Faulty : Behaviour
+    {
+        protected internal override void Awake() => throw new InvalidOperationException("broken level script");
+        protected internal override void Update() => throw new InvalidOperationException("broken frame");
+    }
+
+    [Fact]
+    public void A_faulty_behaviour_is_logged_and_the_rest_of_the_scene_still_runs()
+    {
+        var w = new World(seed: 1); // faults logged, as in the game
+        w.Scenes.Register("Level", world =>
+        {
+            world.Create("Broken").AddComponent<Faulty>();
+            world.Create("Hero").AddComponent<Ticker>();
+        });
+        w.Scenes.LoadSceneNow("Level");
+        var run = new HeadlessRunner(w);
+        run.Frames(2);
+        w.Templates.Define("Spark", root => root.AddComponent<Recorder>());
+        w.Instantiate(w.Templates.Get("Spark"));
+        Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("broken level script"));
+        Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("broken frame"));
+        Assert.Equal(new[] { "0 Hero.Awake", "1 Hero.Start" }, Journal.Of(w, "Awake").Concat(Journal.Of(w, "Start")).Where(l => l.Contains("Hero")));
+        Assert.Equal(2, Journal.Of(w, "Update").Count);
+        Assert.Single(Journal.Of(w, "Awake"), l => l.Contains("Spark(Clone)"));
+    }
+}
+
+public class FaultInCallsTests
+{
+    sealed class Faults : Behaviour
+    {
+        public int after;
+        void Boom() => throw new InvalidOperationException("delayed call");
+        public void player_Health() => throw new InvalidOperationException("clip event");
+        public System.Collections.IEnumerator Routine()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine");
+        }
+        protected internal override void Update() => after++;
+    }
+
+    [Fact]
+    public void Faults_in_delayed_calls_routines_clip_events_and_clicks_are_logged_and_the_game_goes_on()
+    {
+        var w = new World(seed: 1);
+        var go = w.Create("Broken");
+        var f = go.AddComponent<Faults>();
+        var anim = go.AddComponent<Animator>();
+        anim.Controller = new AnimatorController(new AnimState("attack",
+            new AnimationClip("attack", 0.5f, true, null, new[] { new AnimEvent(0.1f, "player_Health") }), null));
+        f.Invoke("Boom", 0.05f);
+        f.StartCoroutine(f.Routine());
+        var canvas = w.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var button = canvas.CreateChild("Button");
+        button.AddComponent<RectTransform>();
+        button.AddComponent<Button>().OnClick = () => throw new InvalidOperationException("click");
+        var run = new HeadlessRunner(w);
+        run.Frames(30);
+        run.Click(button);
+        run.Frames(5);
+        foreach (var what in new[] { "delayed call", "routine", "clip event", "click" })
+            Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Error && l.text.Contains(what));
+        Assert.Equal(37, f.after);
+    }
+}

@@ -253,4 +253,171 @@ public class PhysicsTests
         Assert.Equal(2f, rb.Velocity.X, 4);
         Assert.Equal(-10f, rb.Velocity.Y, 3);
     }
+
+    sealed class Looper : Behaviour
+    {
+        public float From, To;
+        protected internal override void FixedUpdate()
+        {
+            var p = transform.Position;
+            if (p.X > To) transform.Position = new Vector3(From, p.Y, 0);
+        }
+    }
+
+    [Fact]
+    public void Body_moved_far_along_the_sweep_axis_still_meets_what_it_passes()
+    {
+        // The arrow jumps back across a row of posts on every lap, so the order of the sweep changes a lot.
+        var w = NewWorld();
+        for (int i = 0; i < 30; i++) Target(w, new Vector3(-8f + i * 0.5f, 3f, 0), "Post" + i, width: 0.2f, height: 0.5f);
+        Target(w, new Vector3(0, 0, 0));
+        var rb = Arrow(w, new Vector3(-5f, 0, 0), new Vector3(30f, 0, 0));
+        var loop = rb.gameObject.AddComponent<Looper>();
+        loop.From = -5f;
+        loop.To = 5f;
+        Steps(w, 500); // 10 s at 30 units/s over a 10-unit lap: 30 laps
+        int laps = Journal.Count(w, "Target.Trigger Arrow");
+        Assert.InRange(laps, 29, 30);
+        Assert.Empty(Journal.Of(w, "Trigger Post"));
+    }
+
+    [Theory]
+    [InlineData(1, 0f, true)]   // upright capsule, arrow at its middle
+    [InlineData(1, 0.9f, true)] // near its top
+    [InlineData(1, 1.2f, false)] // above it
+    [InlineData(0, 0.2f, true)] // lying capsule, just inside its radius
+    [InlineData(0, 0.3f, false)]
+    [InlineData(2, 0.2f, true)] // pointing at the viewer: a circle
+    [InlineData(2, 0.3f, false)]
+    public void Capsule_is_hit_where_it_stands(int direction, float arrowY, bool hit)
+    {
+        var w = NewWorld();
+        var go = w.Create("Monk");
+        go.AddComponent<Recorder>();
+        var cap = go.AddComponent<CapsuleCollider>();
+        cap.Direction = direction;
+        cap.Radius = 0.25f;
+        cap.Height = 2f;
+        var ball = w.Create("Ball", new Vector3(-4f, arrowY, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.01f;
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(30f, 0, 0);
+        Steps(w, 30);
+        Assert.Equal(hit ? 1 : 0, Journal.Count(w, "Monk.Trigger Ball"));
+    }
+
+    [Theory]
+    [InlineData(-1f, true)]
+    [InlineData(1f, false)]
+    public void Collider_of_a_mirrored_enemy_sits_on_the_mirrored_side(float x, bool hit)
+    {
+        var w = NewWorld();
+        var enemy = w.Create("Enemy", new Vector3(0, 0, 0));
+        enemy.transform.EulerAngles = new Vector3(0, 180, 0);
+        var shield = enemy.CreateChild("Shield", new Vector3(1f, 0, 0));
+        shield.AddComponent<Recorder>();
+        var box = shield.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.3f, 1f, 1f);
+        var ball = w.Create("Ball", new Vector3(x, 5f, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.05f;
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0, -30f, 0);
+        Steps(w, 30);
+        Assert.Equal(hit ? 1 : 0, Journal.Count(w, "Shield.Trigger Ball"));
+    }
+
+    /// <summary>How deep two rectangles overlap (below 0: how far apart along the best separating axis).</summary>
+    static float Depth(Vector2 ca, Vector2 ua, Vector2 ha, Vector2 cb, Vector2 ub, Vector2 hb)
+    {
+        var va = new Vector2(-ua.Y, ua.X);
+        var vb = new Vector2(-ub.Y, ub.X);
+        float Ext(Vector2 u, Vector2 v, Vector2 h, Vector2 n) => h.X * MathF.Abs(Vector2.Dot(u, n)) + h.Y * MathF.Abs(Vector2.Dot(v, n));
+        float Along(Vector2 n) => Ext(ua, va, ha, n) + Ext(ub, vb, hb, n) - MathF.Abs(Vector2.Dot(cb - ca, n));
+        return MathF.Min(MathF.Min(Along(ua), Along(va)), MathF.Min(Along(ub), Along(vb)));
+    }
+
+    [Fact]
+    public void Fast_arrow_meets_the_target_exactly_when_its_path_crosses_it_corners_included()
+    {
+        var rng = new Random(12);
+        var wrong = new List<string>();
+        int hits = 0, judged = 0;
+        for (int trial = 0; trial < 400; trial++)
+        {
+            float angle = rng.NextSingle() * 150f - 75f;
+            float speed = 30f + rng.NextSingle() * 40f;
+            var dir = new Vector2(MathF.Cos(angle * MathUtil.Deg2Rad), MathF.Sin(angle * MathUtil.Deg2Rad));
+            var normal = new Vector2(-dir.Y, dir.X);
+            float offset = (rng.NextSingle() * 2f - 1f) * 1.5f;
+            var start = -dir * 5f + normal * offset;
+            int steps = (int)MathF.Ceiling(10f / (speed * GameTime.FixedStep));
+
+            // The same flight, sampled finely: the deepest the arrow ever gets into the target.
+            float deepest = float.MinValue;
+            for (int k = 0; k <= 5000; k++)
+            {
+                var c = start + dir * speed * (steps * GameTime.FixedStep * k / 5000f);
+                deepest = MathF.Max(deepest, Depth(c, dir, new Vector2(0.4f, 0.03f), Vector2.Zero, Vector2.UnitX, new Vector2(0.15f, 1f)));
+            }
+            if (MathF.Abs(deepest) < 0.003f) continue; // too close to call either way
+            judged++;
+
+            var w = NewWorld();
+            Arrow(w, new Vector3(start, 0), new Vector3(dir * speed, 0), angle);
+            Target(w, Vector3.Zero);
+            Steps(w, steps);
+            bool expected = deepest > 0;
+            if (expected) hits++;
+            if ((Journal.Count(w, "Target.Trigger Arrow") == 1) != expected)
+                wrong.Add($"angle {angle:F1} speed {speed:F1} offset {offset:F3} deepest {deepest:F4}");
+        }
+        Assert.True(judged > 350 && hits > 100, $"{judged} judged, {hits} hits");
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Fast_ball_meets_the_target_exactly_when_its_path_crosses_it_corners_included()
+    {
+        var rng = new Random(5);
+        var wrong = new List<string>();
+        int hits = 0, judged = 0;
+        const float r = 0.05f;
+        for (int trial = 0; trial < 400; trial++)
+        {
+            float angle = rng.NextSingle() * 150f - 75f;
+            float speed = 30f + rng.NextSingle() * 40f;
+            var dir = new Vector2(MathF.Cos(angle * MathUtil.Deg2Rad), MathF.Sin(angle * MathUtil.Deg2Rad));
+            var normal = new Vector2(-dir.Y, dir.X);
+            float offset = (rng.NextSingle() * 2f - 1f) * 1.3f;
+            var start = -dir * 5f + normal * offset;
+            int steps = (int)MathF.Ceiling(10f / (speed * GameTime.FixedStep));
+
+            float deepest = float.MinValue;
+            for (int k = 0; k <= 5000; k++)
+            {
+                var c = start + dir * speed * (steps * GameTime.FixedStep * k / 5000f);
+                var nearest = new Vector2(Math.Clamp(c.X, -0.15f, 0.15f), Math.Clamp(c.Y, -1f, 1f));
+                deepest = MathF.Max(deepest, r - Vector2.Distance(c, nearest));
+            }
+            if (MathF.Abs(deepest) < 0.003f) continue;
+            judged++;
+
+            var w = NewWorld();
+            var ball = w.Create("Ball", new Vector3(start, 0));
+            ball.AddComponent<SphereCollider>().Radius = r;
+            var rb = ball.AddComponent<Rigidbody>();
+            rb.UseGravity = false;
+            rb.Velocity = new Vector3(dir * speed, 0);
+            Target(w, Vector3.Zero);
+            Steps(w, steps);
+            bool expected = deepest > 0;
+            if (expected) hits++;
+            if ((Journal.Count(w, "Target.Trigger Ball") == 1) != expected)
+                wrong.Add($"angle {angle:F1} speed {speed:F1} offset {offset:F3} deepest {deepest:F4}");
+        }
+        Assert.True(judged > 350 && hits > 100, $"{judged} judged, {hits} hits");
+        Assert.Empty(wrong);
+    }
 }

@@ -99,6 +99,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("text")]
     [InlineData("random")]
     [InlineData("truncated")]
+    [InlineData("other layout")]
     public void Unreadable_file_is_moved_aside_with_a_warning_and_the_store_starts_empty(string damage)
     {
         switch (damage)
@@ -110,6 +111,15 @@ public sealed class PreferenceStoreTests : IDisposable
                 var bytes = new byte[8192];
                 new Random(3).NextBytes(bytes);
                 File.WriteAllBytes(StoreFile, bytes);
+                break;
+            case "other layout":
+                using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StoreFile};Pooling=False"))
+                {
+                    db.Open();
+                    using var c = db.CreateCommand();
+                    c.CommandText = "CREATE TABLE prefs(name TEXT, value TEXT); INSERT INTO prefs VALUES('totalCoins', 'lots')";
+                    c.ExecuteNonQuery();
+                }
                 break;
             case "truncated":
                 using (var s = Open())

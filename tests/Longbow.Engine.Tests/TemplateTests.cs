@@ -17,6 +17,9 @@ public class TemplateTests
         public int[] damage = { 1, 2, 3 };
         public GameObject[] parts = Array.Empty<GameObject>();
         public int health = 10;
+        public HashSet<string> struck = new(StringComparer.OrdinalIgnoreCase) { "wall" };
+        public Dictionary<string, int> scores = new() { ["hits"] = 1 };
+        public Queue<int> orders = new(new[] { 4, 5 });
     }
 
     static (World w, GameObject template, GameObject hero) Setup()
@@ -90,12 +93,20 @@ public class TemplateTests
         var first = w.Instantiate(template).GetComponent<Archer>()!;
         var second = w.Instantiate(template).GetComponent<Archer>()!;
         first.arrows.Clear();
+        first.struck.Add("head");
+        first.scores["hits"] = 7;
+        first.orders.Dequeue();
         first.damage[0] = 99;
         first.health = 1;
         var original = template.GetComponent<Archer>()!;
         Assert.Equal(2, second.arrows.Count);
         Assert.Equal(2, original.arrows.Count);
         Assert.Equal(1, second.damage[0]);
+        Assert.Equal(new[] { "wall" }, second.struck);
+        Assert.Contains("WALL", second.struck);
+        Assert.Equal(new[] { "wall" }, original.struck);
+        Assert.Equal(1, second.scores["hits"]);
+        Assert.Equal(new[] { 4, 5 }, second.orders);
         Assert.Equal(1, original.damage[0]);
         Assert.Equal(10, original.health);
     }
@@ -150,5 +161,31 @@ public class TemplateTests
     {
         public bool sawChild;
         protected internal override void Awake() => sawChild = transform.Find("Child")?.gameObject.GetComponent<Recorder>() != null;
+    }
+
+    sealed class Chest : Behaviour
+    {
+        public int opened;
+        public void Open() => opened++;
+    }
+
+    [Fact]
+    public void Button_bound_to_a_behaviour_of_the_template_calls_that_behaviour_of_the_copy()
+    {
+        var w = Worlds.New();
+        var outside = w.Create("Shop").AddComponent<Chest>();
+        w.Templates.Define("Reward", root =>
+        {
+            var chest = root.AddComponent<Chest>();
+            root.CreateChild("Take").AddComponent<Button>().OnClick = chest.Open;
+            root.CreateChild("Buy").AddComponent<Button>().OnClick = outside.Open;
+        });
+        var template = w.Templates.Get("Reward");
+        var copy = w.Instantiate(template);
+        copy.transform.Find("Take")!.gameObject.GetComponent<Button>()!.Click();
+        copy.transform.Find("Buy")!.gameObject.GetComponent<Button>()!.Click();
+        Assert.Equal(1, copy.GetComponent<Chest>()!.opened);
+        Assert.Equal(0, template.GetComponent<Chest>()!.opened);
+        Assert.Equal(1, outside.opened);
     }
 }

@@ -35,6 +35,22 @@ public class AdPlacementTests
     }
 
     [Fact]
+    public void House_ad_close_button_ends_the_ad_and_gives_the_focus_back()
+    {
+        using var g = MainScene();
+        g.Run.Frame();
+        var ad = g.Find("HouseAd");
+        g.Run.Click(ad.transform.Find("Close")!.gameObject);
+        WaitForAds(g);
+        g.Run.Frames(2);
+        Assert.Null(g.World.Ads.Current);
+        Assert.True(ad.IsDestroyed);
+        // The menu underneath takes clicks again.
+        g.Run.Click(g.Find("Play"));
+        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Kept_alive_placements_keep_their_run_flags_across_scenes()
     {
         using var g = MainScene();

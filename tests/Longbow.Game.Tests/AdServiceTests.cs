@@ -19,13 +19,13 @@ public class AdServiceTests
         File.WriteAllLines(DataPaths.SettingsFile(dir), new[]
         {
             "# operator's ad units",
-            "ads.rewarded = ca-app-pub-1/2",
+            "ads.rewarded = ca-app-pub-1/2#x   # the operator's",
             "ads.fail_loads = true",
             "ads.rewarded_seconds = 2.5",
             "nonsense",
         });
         var s = AdsSettings.Load(DataPaths.SettingsFile(dir));
-        Assert.Equal("ca-app-pub-1/2", s.RewardedId);
+        Assert.Equal("ca-app-pub-1/2#x", s.RewardedId);
         Assert.Equal(new AdsSettings().LaunchInterstitialId, s.LaunchInterstitialId);
         Assert.True(s.FailLoads);
         Assert.Equal(2.5f, s.RewardedSeconds);

@@ -176,4 +176,23 @@ public class ArrowTests
         g.Run.Seconds(1);
         Assert.False(miss);
     }
+
+    [Theory]
+    [InlineData("ArrowMan", 1, "FireArrow")]
+    [InlineData("AxeMan", 3, "iceberg")]
+    [InlineData("SpearMan", 5, "PoisionArrow")]
+    public void Real_enemies_that_stick_the_arrow_still_get_the_bow_effect(string template, int bowType, string child)
+    {
+        using var g = new TestGame();
+        g.Prefs.SetInt("BowType", bowType);
+        g.StartLevel(15);
+        var enemy = g.World.Instantiate(g.World.Templates.Get(template), new Vector3(6, -3.2f, 0), Vector3.Zero);
+        g.Run.Frames(2);
+        var body = enemy.GetComponent<BoxCollider>()!;
+        ArrowAt(g, enemy.transform.Position + body.Center);
+        g.Run.Frames(4);
+        Assert.True(ChildOn(enemy, child));
+        g.Run.Seconds(1.1f);
+        Assert.True(Health(enemy) <= 100 - 5000 + 50, Health(enemy).ToString());
+    }
 }

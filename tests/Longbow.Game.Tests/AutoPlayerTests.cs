@@ -67,4 +67,32 @@ public class AutoPlayerTests
         Assert.True(g.Run.Until(() => archer.transform.Find("Head")!.gameObject.GetComponent<HeadHit>()!.health <= 0, 3f));
         Assert.Equal(1, hc.ingameHeadshots);
     }
+
+    [Theory]
+    [InlineData("Bottle")]
+    [InlineData("FireBall")]
+    [InlineData("DeathBall")]
+    public void The_bot_shoots_down_what_is_thrown_at_the_player(string template)
+    {
+        using var g = new TestGame();
+        g.StartLevel(40);
+        var hc = HandCorrection.instance!;
+        float health = hc.playerHealth;
+        var thrown = g.World.Instantiate(g.World.Templates.Get(template), new System.Numerics.Vector3(9f, 1.5f, 0), System.Numerics.Vector3.Zero);
+        var rb = thrown.GetComponent<Rigidbody>()!;
+        rb.UseGravity = true;
+        // Thrown to land on the archer's chest in 1.6 s.
+        rb.Velocity = new System.Numerics.Vector3(-10f, 5.3f, 0);
+        var bot = AutoPlayer.Attach(g.World);
+        var collider = thrown.GetComponent<Collider>()!;
+        for (int i = 0; i < 150 && collider.Enabled && thrown; i++)
+        {
+            bot.BeforeFrame();
+            g.Run.Frame();
+        }
+        Assert.Equal(1, bot.Shots);
+        Assert.Equal(health, hc.playerHealth);
+        Assert.True(thrown);
+        Assert.False(collider.Enabled);
+    }
 }

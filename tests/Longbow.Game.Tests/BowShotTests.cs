@@ -29,6 +29,7 @@ public class BowShotTests
         Assert.Equal(speeds.OrderByDescending(s => s), speeds);
         g.Run.Seconds(11);
         Assert.Empty(Arrows(g));
+        Assert.DoesNotContain(g.World.AllObjects, o => o.Name == "EmptyObject(Clone)" && !o.IsDestroyed);
         Assert.Equal(countedWhenGone, Hero(g).arrows_Used);
     }
 

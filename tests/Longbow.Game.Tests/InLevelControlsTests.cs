@@ -88,6 +88,26 @@ public class InLevelControlsTests
     }
 
     [Fact]
+    public void Escape_pauses_and_resumes_but_not_over_the_results()
+    {
+        using var g = new TestGame();
+        g.StartLevel(2);
+        var panel = Controls(g).pausePanel!;
+        g.World.Input.ReportKeyPressed("Escape");
+        g.Run.Frame();
+        Assert.True(panel.ActiveSelf);
+        g.World.Input.ReportKeyPressed("Escape");
+        g.Run.Frame();
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(1f, g.World.Time.TimeScale);
+
+        EndOfGame.End(g, 1, 1);
+        g.World.Input.ReportKeyPressed("Escape");
+        g.Run.Frame();
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
     public void Next_after_level_one_hundred_stores_101_and_runs_no_script()
     {
         using var g = new TestGame();

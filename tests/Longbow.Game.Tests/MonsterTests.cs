@@ -173,4 +173,37 @@ public class MonsterTests
         Assert.True(f.Camera.GetComponent<Camera_Shake>()!.Enabled);
         Assert.True(f.Camera.GetComponent<Animator>()!.Enabled);
     }
+
+    [Fact]
+    public void Its_footsteps_sound_while_it_walks_and_its_cry_when_it_dies()
+    {
+        using var f = new Field(40);
+        var audio = AudioManager.instance!;
+        var m = f.Spawn(14f);
+        for (int i = 0; i < 120; i++)
+        {
+            f.Game.Run.Frame();
+            var steps = audio.audioSourceComp[8];
+            Assert.True(steps.IsPlaying);
+            Assert.Same(audio.sounds[36], steps.Clip);
+        }
+        Field.Head(m).health = 0;
+        f.Game.Run.Frame();
+        Assert.Same(audio.sounds[37], audio.audioSourceComp[3].Clip);
+        Assert.True(audio.audioSourceComp[3].IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(2, 95f)]
+    [InlineData(4, 0f)]
+    [InlineData(40, 0f)]
+    public void The_blow_takes_five_in_the_first_levels_and_everything_after(int level, float left)
+    {
+        using var f = new Field(level);
+        f.Hc.playerHealth = 100f;
+        var m = f.Spawn();
+        m.GetComponent<Monster>()!.player_Health();
+        Assert.Equal(left, f.Hc.playerHealth);
+        Assert.False(m.GetComponent<Animator>()!.GetBool("EnemyAttack"));
+    }
 }

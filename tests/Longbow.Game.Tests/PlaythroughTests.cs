@@ -25,14 +25,15 @@ public class PlaythroughTests
         g.StartLevel(1);
         var hint = g.World.FindObjectOfType<Tutorialscript>()!;
         var text = hint.TutorialText!.gameObject;
-        var box = g.Find("HintBox").GetComponent<Image>()!;
+        // The box is the text's own picture, so it can only show while the text does.
+        var box = text.GetComponent<Image>()!;
         Assert.True(text.ActiveInHierarchy && box.Enabled);
 
         g.Run.Drag(g.Screen(new Vector3(0, 0, 0)), g.Screen(new Vector3(-3, -2, 0)));
         g.Run.Frame();
 
         Assert.False(text.ActiveInHierarchy);
-        Assert.False(box.Enabled);
+        Assert.False(box.gameObject.ActiveInHierarchy);
         Assert.True(hint.hand!.ActiveInHierarchy);
     }
 

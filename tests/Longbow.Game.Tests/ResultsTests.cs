@@ -13,6 +13,7 @@ public class ResultsTests
     [InlineData(2, 4, "50%", 2)]
     [InlineData(1, 4, "25%", 1)]
     [InlineData(24, 100, "24%", 0)]
+    [InlineData(99, 400, "24.75%", 0)]
     [InlineData(1, 3, "33.33334%", 1)]
     public void Accuracy_gives_percent_and_stars(int kills, int arrows, string percent, int stars)
     {

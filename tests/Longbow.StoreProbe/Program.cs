@@ -4,6 +4,14 @@ using Longbow.Engine;
 // Checks the date encoding against the platform's in whatever time zone TZ names, prints "dates ok" or the faults.
 if (args.Length == 1 && args[0] == "dates") return CheckDates();
 
+// Usage: Longbow.StoreProbe language
+// Prints the device language the process culture maps to.
+if (args.Length == 1 && args[0] == "language") { Console.Out.WriteLine(new Device().Language); return 0; }
+
+// Usage: Longbow.StoreProbe datadir
+// Prints where the game would keep its data, as the environment decides.
+if (args.Length == 1 && args[0] == "datadir") { Console.Out.WriteLine(DataPaths.DefaultDirectory()); return 0; }
+
 // Usage: Longbow.StoreProbe <store file> <count>
 // Adds 1 to "totalCoins" <count> times (a read-modify-write each time), stores a text and a float,
 // prints "written <coins>" and then waits forever, so the caller can kill it right after the writes.

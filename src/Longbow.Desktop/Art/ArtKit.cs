@@ -97,19 +97,21 @@ public static class ArtKit
         return new SKColor(Mix(c.Red), Mix(c.Green), Mix(c.Blue), c.Alpha);
     }
 
-    /// <summary>A closed silhouette along the top of a band: points (x, top y) joined smoothly, closed at the bottom.</summary>
+    /// <summary>
+    /// A closed silhouette along the top of a band: a smooth curve pulled towards the given tops (x, y), closed
+    /// at the bottom.
+    /// </summary>
     public static SKPath Ridge(float bottom, params SKPoint[] tops)
     {
         var p = new SKPath();
         p.MoveTo(tops[0].X, bottom);
         p.LineTo(tops[0]);
-        for (int i = 1; i < tops.Length; i++)
+        for (int i = 1; i < tops.Length - 1; i++)
         {
-            var a = tops[i - 1];
-            var b = tops[i];
-            p.QuadTo(a.X + (b.X - a.X) * 0.5f, a.Y, (a.X + b.X) / 2, (a.Y + b.Y) / 2);
-            p.QuadTo(a.X + (b.X - a.X) * 0.5f, b.Y, b.X, b.Y);
+            var mid = new SKPoint((tops[i].X + tops[i + 1].X) / 2, (tops[i].Y + tops[i + 1].Y) / 2);
+            p.QuadTo(tops[i], mid);
         }
+        p.LineTo(tops[^1]);
         p.LineTo(tops[^1].X, bottom);
         p.Close();
         return p;

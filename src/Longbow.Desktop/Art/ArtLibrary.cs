@@ -19,14 +19,21 @@ public static partial class ArtLibrary
 
     public static IEnumerable<string> Names => Drawers.Keys;
 
-    static bool _registered;
+    static volatile bool _registered;
+    static readonly object RegisterLock = new();
 
+    /// <summary>Adds every area's drawers once; safe to call from several threads (tests draw in parallel).</summary>
     public static void RegisterAll()
     {
         if (_registered) return;
-        _registered = true;
-        foreach (var m in typeof(ArtLibrary).GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic))
-            if (m.Name.StartsWith("Register", StringComparison.Ordinal) && m.Name.EndsWith("Art", StringComparison.Ordinal) && m.GetParameters().Length == 0)
-                m.Invoke(null, null);
+        lock (RegisterLock)
+        {
+            if (_registered) return;
+            foreach (var m in typeof(ArtLibrary).GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic))
+                if (m.Name.StartsWith("Register", StringComparison.Ordinal) && m.Name.EndsWith("Art", StringComparison.Ordinal) && m.GetParameters().Length == 0)
+                    m.Invoke(null, null);
+            // Only now may readers skip the lock: every drawer is in.
+            _registered = true;
+        }
     }
 }

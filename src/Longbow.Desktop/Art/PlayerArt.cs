@@ -43,6 +43,16 @@ public static partial class ArtLibrary
         Add("Quiver", Quiver);
         Add("HeroShadow", (c, w, h) => { using var p = Fill(new SKColor(0, 0, 0, 70)); c.DrawOval(w / 2, h / 2, w * 0.48f, h * 0.42f, p); });
         Add("HeroFallen", Fallen);
+        Add("HeroCape", Cape);
+        Add("HeroPouch", (c, w, h) =>
+        {
+            float o = OutlineFor(w, h);
+            OutlinedRect(c, new SKRect(w * 0.1f, h * 0.25f, w * 0.9f, h * 0.95f), Leather, o, w * 0.2f);
+            OutlinedRect(c, new SKRect(w * 0.1f, h * 0.25f, w * 0.9f, h * 0.5f), LeatherDark, o, w * 0.1f);
+            OutlinedCircle(c, w / 2, h * 0.5f, w * 0.1f, Palette.Gold, o * 0.6f);
+        });
+        Add("GroundArrows", GroundArrows);
+        Add("HeroBanner", Banner);
         for (int i = 0; i < Bows.Length; i++)
         {
             int n = i;
@@ -146,6 +156,49 @@ public static partial class ArtLibrary
         OutlinedRect(c, new SKRect(w * 0.12f, h * 0.22f, w * 0.88f, h * 0.3f), Palette.Gold, o * 0.6f);
     }
 
+    static void Cape(SKCanvas c, float w, float h)
+    {
+        using var p = new SKPath();
+        p.MoveTo(w * 0.55f, h * 0.02f);
+        p.QuadTo(w * 0.95f, h * 0.05f, w * 0.9f, h * 0.3f);
+        p.LineTo(w * 0.75f, h * 0.98f);
+        p.QuadTo(w * 0.4f, h * 0.9f, w * 0.05f, h * 0.96f);
+        p.QuadTo(w * 0.2f, h * 0.5f, w * 0.55f, h * 0.02f);
+        Outlined(c, p, new SKColor(0x8E, 0x2B, 0x24), OutlineFor(w, h));
+        using var fold = Stroke(new SKColor(0x6A, 0x1E, 0x19), w * 0.05f);
+        c.DrawLine(w * 0.5f, h * 0.25f, w * 0.38f, h * 0.88f, fold);
+    }
+
+    static void GroundArrows(SKCanvas c, float w, float h)
+    {
+        float o = OutlineFor(w, h) * 0.8f;
+        float[] lean = { -0.12f, 0.05f, 0.18f };
+        for (int i = 0; i < lean.Length; i++)
+        {
+            float bx = w * (0.3f + 0.2f * i), top = h * (0.08f + 0.06f * i);
+            float tx = bx + lean[i] * h;
+            using (var shaft = Stroke(Palette.Outline, w * 0.09f)) c.DrawLine(bx, h, tx, top + h * 0.1f, shaft);
+            using (var wood = Stroke(Palette.WoodLight, w * 0.05f)) c.DrawLine(bx, h, tx, top + h * 0.1f, wood);
+            OutlinedPolygon(c, i == 1 ? Palette.Cream : Palette.Red, o, new(tx, top), new(tx - w * 0.09f, top + h * 0.2f), new(tx + w * 0.09f, top + h * 0.2f));
+        }
+    }
+
+    static void Banner(SKCanvas c, float w, float h)
+    {
+        float o = OutlineFor(w, h);
+        OutlinedRect(c, new SKRect(w * 0.08f, h * 0.02f, w * 0.18f, h), Palette.WoodDark, o, w * 0.04f);
+        using var p = new SKPath();
+        p.MoveTo(w * 0.18f, h * 0.05f);
+        p.LineTo(w * 0.96f, h * 0.1f);
+        p.LineTo(w * 0.72f, h * 0.2f);
+        p.LineTo(w * 0.96f, h * 0.3f);
+        p.LineTo(w * 0.18f, h * 0.32f);
+        p.Close();
+        Outlined(c, p, Tunic, o);
+        OutlinedCircle(c, w * 0.45f, h * 0.18f, w * 0.12f, Palette.Gold, o * 0.7f);
+        OutlinedCircle(c, w * 0.13f, h * 0.02f, w * 0.08f, Palette.Gold, o * 0.7f);
+    }
+
     static void Fallen(SKCanvas c, float w, float h)
     {
         float o = OutlineFor(w, h);
@@ -175,21 +228,22 @@ public static partial class ArtLibrary
         if (turned) { c.Save(); c.Scale(-1, 1, w / 2, h / 2); }
         float o = OutlineFor(w, h);
         float thick = w * (n == 0 ? 0.16f : 0.19f);
-        float tipX = w * 0.1f, belly = w * (n == 2 || n == 8 ? 0.98f : 0.9f);
+        float tipX = w * 0.12f, belly = w * (n == 2 || n == 8 ? 0.84f : 0.8f);
         using var limbPath = new SKPath();
         limbPath.MoveTo(tipX, h * 0.025f);
         if (n == 8 || n == 6)
         {
             // Recurve: the tips flick back toward the string.
-            limbPath.CubicTo(belly * 0.9f, h * 0.05f, belly * 1.05f, h * 0.35f, belly, h * 0.5f);
-            limbPath.CubicTo(belly * 1.05f, h * 0.65f, belly * 0.9f, h * 0.95f, tipX, h * 0.975f);
+            limbPath.CubicTo(tipX + w * 0.25f, h * 0.0f, belly + w * 0.1f, h * 0.3f, belly, h * 0.5f);
+            limbPath.CubicTo(belly + w * 0.1f, h * 0.7f, tipX + w * 0.25f, h * 1.0f, tipX, h * 0.975f);
         }
-        else limbPath.QuadTo(belly * 1.25f, h * 0.5f, tipX, h * 0.975f);
+        // The curve peaks halfway to its control point, so the control sits twice as far out as the belly.
+        else limbPath.QuadTo(2 * belly - tipX, h * 0.5f, tipX, h * 0.975f);
         using (var edge = Stroke(Palette.Outline, thick + o * 2)) c.DrawPath(limbPath, edge);
         using (var body = Stroke(limb, thick)) c.DrawPath(limbPath, body);
         using (var shine = Stroke(Shade(limb, 0.35f), thick * 0.3f)) c.DrawPath(limbPath, shine);
-        float gx = belly * 0.93f;
-        OutlinedRect(c, new SKRect(gx - w * 0.13f, h * 0.44f, gx + w * 0.1f, h * 0.56f), n == 0 ? Leather : accent, o, w * 0.04f);
+        float gx = belly;
+        OutlinedRect(c, new SKRect(gx - w * 0.11f, h * 0.44f, gx + w * 0.11f, h * 0.56f), n == 0 ? Leather : accent, o, w * 0.04f);
         switch (n)
         {
             case 1: case 6:
@@ -224,12 +278,12 @@ public static partial class ArtLibrary
                 break;
             case 8:
                 OutlinedCircle(c, gx, h * 0.5f, w * 0.1f, Palette.Red, o);
-                OutlinedCircle(c, belly * 0.8f, h * 0.25f, w * 0.06f, Palette.Blue, o * 0.6f);
-                OutlinedCircle(c, belly * 0.8f, h * 0.75f, w * 0.06f, Palette.Blue, o * 0.6f);
+                OutlinedCircle(c, belly - w * 0.08f, h * 0.25f, w * 0.06f, Palette.Blue, o * 0.6f);
+                OutlinedCircle(c, belly - w * 0.08f, h * 0.75f, w * 0.06f, Palette.Blue, o * 0.6f);
                 break;
             case 9:
                 using (var rune = Stroke(accent, w * 0.04f))
-                    for (int i = 0; i < 4; i++) c.DrawCircle(belly * 0.86f, h * (0.2f + 0.2f * i), w * 0.05f, rune);
+                    for (int i = 0; i < 4; i++) c.DrawCircle(belly - w * 0.2f, h * (0.2f + 0.2f * i), w * 0.05f, rune);
                 Glow(c, gx, h * 0.5f, w * 0.45f, accent.WithAlpha(150));
                 break;
         }

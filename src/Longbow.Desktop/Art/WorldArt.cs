@@ -4,19 +4,24 @@ using static Longbow.Desktop.Art.ArtKit;
 namespace Longbow.Desktop.Art;
 
 /// <summary>
-/// The battlefield behind everything: sky, distant hills, wooden stands for the throwers and the ground the
-/// player and the walkers share. The picture covers world x −10.5 … 13.5 and y −6.75 … 6.75.
+/// The battlefield behind everything, in two pictures: "Background" (sky and distant hills, tinted by the
+/// settings) and "Scenery" in front of it (near hills, wooden stands for the throwers and the ground the player
+/// and the walkers share). Both cover world x −10.5 … 13.5 and y −6.75 … 6.75.
 /// </summary>
 public static partial class ArtLibrary
 {
-    readonly record struct Mood(SKColor SkyTop, SKColor SkyBottom, SKColor Light, bool Night, SKColor Far, SKColor Near, SKColor Grass, SKColor Dirt);
+    // Sky, Light and Far are grey values: the level multiplies the whole "Background" picture by the chosen
+    // tint, so those give the colour. The near scenery sits in its own, untinted picture in front.
+    readonly record struct Mood(SKColor SkyTop, SKColor SkyBottom, SKColor Light, bool Night, SKColor Far, SKColor Keep, SKColor Near, SKColor Grass, SKColor Dirt);
+
+    static SKColor Grey(byte v) => new(v, v, v);
 
     static readonly Mood[] Moods =
     {
-        new(new(0x5C, 0xA7, 0xE6), new(0xCF, 0xEC, 0xF7), new(0xFF, 0xF1, 0xB8), false, new(0x9F, 0xBF, 0xC9), new(0x7F, 0xAE, 0x5E), Palette.Grass, Palette.Dirt),
-        new(new(0x5A, 0x4A, 0x8C), new(0xF7, 0xA8, 0x6A), new(0xFF, 0xC8, 0x70), false, new(0xA0, 0x78, 0x8E), new(0x7C, 0x79, 0x4E), new(0x8C, 0x9A, 0x3E), new(0x7E, 0x4F, 0x34)),
-        new(new(0x0F, 0x17, 0x36), new(0x3A, 0x4D, 0x80), new(0xEE, 0xF2, 0xFF), true, new(0x3A, 0x47, 0x6B), new(0x2F, 0x4F, 0x45), new(0x3F, 0x6E, 0x3C), new(0x4A, 0x36, 0x2A)),
-        new(new(0x8F, 0xB8, 0xD8), new(0xF3, 0xE2, 0xB8), new(0xFF, 0xE0, 0x9A), false, new(0xB8, 0xA6, 0x8C), new(0xB5, 0x7B, 0x3A), new(0xC2, 0x8A, 0x3A), new(0x7A, 0x52, 0x35)),
+        new(Grey(0xC4), Grey(0xFA), Grey(0xFF), false, Grey(0xB4), new(0x8E, 0x95, 0x9C), new(0x7F, 0xAE, 0x5E), Palette.Grass, Palette.Dirt),
+        new(Grey(0x96), Grey(0xF4), Grey(0xFF), false, Grey(0xA6), new(0x86, 0x78, 0x80), new(0x7C, 0x79, 0x4E), new(0x8C, 0x9A, 0x3E), new(0x7E, 0x4F, 0x34)),
+        new(Grey(0x2C), Grey(0x78), Grey(0xF4), true, Grey(0x5A), new(0x3A, 0x43, 0x5E), new(0x2F, 0x4F, 0x45), new(0x3F, 0x6E, 0x3C), new(0x4A, 0x36, 0x2A)),
+        new(Grey(0xD6), Grey(0xFF), Grey(0xFF), false, Grey(0xC2), new(0xA8, 0x96, 0x80), new(0xB5, 0x7B, 0x3A), new(0xC2, 0x8A, 0x3A), new(0x7A, 0x52, 0x35)),
     };
 
     static void RegisterWorldArt()
@@ -25,6 +30,7 @@ public static partial class ArtLibrary
         {
             var mood = Moods[i];
             Add("Background" + i, (c, w, h) => Background(c, w, h, mood));
+            Add("Scenery" + i, (c, w, h) => Scenery(c, w, h, mood));
         }
     }
 
@@ -43,6 +49,16 @@ public static partial class ArtLibrary
         VerticalGradient(c, new SKRect(0, 0, w, h), m.SkyTop, m.SkyBottom);
         Sky(c, m, P, k);
         FarHills(c, m, P, h);
+    }
+
+    /// <summary>The far keep, near hills, trees, the wooden stands and the ground, on a clear picture.</summary>
+    static void Scenery(SKCanvas c, float w, float h, Mood m)
+    {
+        float k = w / Width;
+        SKPoint P(float x, float y) => new((x - Left) * k, (Top - y) * k);
+        float line = MathF.Max(2f, 0.045f * k);
+
+        Keep(c, m, P);
         NearHills(c, m, P, h, line);
         Stands(c, P, k, line);
         Ground(c, m, P, w, h, k, line);
@@ -58,14 +74,14 @@ public static partial class ArtLibrary
             using var shadow = Fill(m.SkyTop.WithAlpha(230));
             c.DrawCircle(sun.X + 0.32f * k, sun.Y - 0.18f * k, 0.66f * k, shadow);
             var rng = new Random(7);
-            using var star = Fill(new SKColor(255, 255, 240, 200));
+            using var star = Fill(new SKColor(255, 255, 255, 200));
             for (int i = 0; i < 70; i++)
             {
                 var s = P(Left + (float)rng.NextDouble() * Width, -0.5f + (float)rng.NextDouble() * 7.2f);
                 c.DrawCircle(s.X, s.Y, (0.02f + (float)rng.NextDouble() * 0.035f) * k, star);
             }
         }
-        var cloud = m.Night ? new SKColor(0x4B, 0x5A, 0x8A, 180) : SKColors.White.WithAlpha(225);
+        var cloud = m.Night ? new SKColor(0x60, 0x60, 0x60, 180) : SKColors.White.WithAlpha(225);
         Cloud(c, P(-1.5f, 5.2f), k * 1.0f, cloud);
         Cloud(c, P(6.0f, 4.6f), k * 0.8f, cloud);
         Cloud(c, P(11.4f, 5.6f), k * 1.1f, cloud);
@@ -85,20 +101,29 @@ public static partial class ArtLibrary
 
     static void FarHills(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float h)
     {
-        using var far = Ridge(h, P(-10.5f, -0.6f), P(-7.5f, 0.9f), P(-4f, -0.3f), P(-0.5f, 1.4f), P(3.5f, 0.2f), P(7f, 1.7f), P(10.5f, 0.4f), P(13.5f, 1.1f));
+        using var far = Ridge(h, P(-10.5f, 0.2f), P(-8f, 2.2f), P(-5f, -0.4f), P(-1.5f, 2.6f), P(2.5f, 0.0f), P(6.5f, 2.9f), P(10.5f, 0.9f), P(13.5f, 1.9f));
         using (var f = Fill(m.Far)) c.DrawPath(far, f);
+    }
+
+    static void Keep(SKCanvas c, Mood m, Func<float, float, SKPoint> P)
+    {
         // A far keep on the right ridge: where the enemies come from.
-        var b = P(10.6f, 0.9f);
+        var b = P(11.4f, 0.3f);
         float u = P(1, 0).X - P(0, 0).X;
-        using var keep = Fill(Shade(m.Far, -0.18f));
-        c.DrawRect(b.X - 0.45f * u, b.Y - 1.6f * u, 0.9f * u, 1.7f * u, keep);
-        c.DrawRect(b.X - 1.2f * u, b.Y - 0.9f * u, 0.55f * u, 1.0f * u, keep);
-        for (int i = 0; i < 3; i++) c.DrawRect(b.X - 0.45f * u + i * 0.35f * u, b.Y - 1.8f * u, 0.2f * u, 0.25f * u, keep);
+        using var keep = Fill(m.Keep);
+        // Walls run down behind the near hills, so the keep stands on its ridge.
+        c.DrawRect(b.X - 0.55f * u, b.Y - 1.7f * u, 1.1f * u, 4f * u, keep);
+        c.DrawRect(b.X - 1.9f * u, b.Y - 0.7f * u, 1.4f * u, 3f * u, keep);
+        c.DrawRect(b.X - 2.4f * u, b.Y - 1.1f * u, 0.6f * u, 3.4f * u, keep);
+        for (int i = 0; i < 3; i++) c.DrawRect(b.X - 0.55f * u + i * 0.4f * u, b.Y - 1.95f * u, 0.25f * u, 0.3f * u, keep);
+        for (int i = 0; i < 2; i++) c.DrawRect(b.X - 2.4f * u + i * 0.38f * u, b.Y - 1.32f * u, 0.22f * u, 0.25f * u, keep);
+        using var window = Fill(Shade(m.Keep, -0.3f));
+        c.DrawRect(b.X - 0.1f * u, b.Y - 1.2f * u, 0.2f * u, 0.35f * u, window);
     }
 
     static void NearHills(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float h, float line)
     {
-        using var near = Ridge(h, P(-10.5f, -2.6f), P(-6.5f, -1.9f), P(-2.5f, -3.2f), P(2f, -2.3f), P(6.5f, -3.0f), P(10f, -2.0f), P(13.5f, -2.8f));
+        using var near = Ridge(h, P(-10.5f, -2.3f), P(-7.5f, -1.2f), P(-3.5f, -3.6f), P(1f, -2.0f), P(5.5f, -3.4f), P(10f, -1.4f), P(13.5f, -2.6f));
         Outlined(c, near, m.Near, line * 0.7f);
         float u = P(1, 0).X - P(0, 0).X;
         Tree(c, P(-9.4f, -2.3f), u * 1.1f, m, line);

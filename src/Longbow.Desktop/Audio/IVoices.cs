@@ -5,8 +5,10 @@ namespace Longbow.Desktop.Audio;
 /// <summary>What the channels need from a sound device: voices of a clip that play, stop and report.</summary>
 public interface IVoices : IDisposable
 {
-    /// <summary>A new voice of this clip, silent until played.</summary>
-    int Open(AudioClip clip);
+    /// <summary>A new voice of this clip, silent until played; a looping voice runs on without a gap.</summary>
+    int Open(AudioClip clip, bool loop);
+    /// <summary>Once a frame: keeps streamed voices fed.</summary>
+    void Tick();
     void Play(int voice);
     void Stop(int voice);
     bool IsPlaying(int voice);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Longbow.Engine;
 using Raylib_cs;
 
@@ -5,11 +6,21 @@ namespace Longbow.Desktop.Audio;
 
 using Sound = Raylib_cs.Sound;
 
-/// <summary>Voices on raylib's audio device: one sound per clip, one alias of it per voice.</summary>
-public sealed class RaylibVoices : IVoices
+/// <summary>
+/// Voices on raylib's audio device: a one-shot voice is an alias of its clip's sound; a looping voice is a
+/// music stream over the clip, which raylib loops without a gap.
+/// </summary>
+public sealed unsafe class RaylibVoices : IVoices
 {
+    sealed class Looping
+    {
+        public Music Music;
+        public byte* Wav;
+    }
+
     readonly Dictionary<AudioClip, Sound> _clips = new();
-    readonly Dictionary<int, Sound> _voices = new();
+    readonly Dictionary<int, Sound> _shots = new();
+    readonly Dictionary<int, Looping> _loops = new();
     int _next = 1;
 
     RaylibVoices() { }
@@ -22,26 +33,58 @@ public sealed class RaylibVoices : IVoices
         return Raylib.IsAudioDeviceReady() ? new RaylibVoices() : null;
     }
 
-    public int Open(AudioClip clip)
+    public int Open(AudioClip clip, bool loop)
     {
         int id = _next++;
-        _voices[id] = Raylib.LoadSoundAlias(SoundOf(clip));
+        if (loop) _loops[id] = Stream(clip);
+        else _shots[id] = Raylib.LoadSoundAlias(SoundOf(clip));
         return id;
     }
 
-    public void Play(int voice) { var s = _voices[voice]; Raylib.StopSound(s); Raylib.PlaySound(s); }
-    public void Stop(int voice) => Raylib.StopSound(_voices[voice]);
-    public bool IsPlaying(int voice) => Raylib.IsSoundPlaying(_voices[voice]);
-    public void SetVolume(int voice, float volume) => Raylib.SetSoundVolume(_voices[voice], volume);
+    public void Tick()
+    {
+        foreach (var l in _loops.Values) Raylib.UpdateMusicStream(l.Music);
+    }
+
+    public void Play(int voice)
+    {
+        if (_loops.TryGetValue(voice, out var l)) { Raylib.StopMusicStream(l.Music); Raylib.PlayMusicStream(l.Music); return; }
+        var s = _shots[voice];
+        Raylib.StopSound(s);
+        Raylib.PlaySound(s);
+    }
+
+    public void Stop(int voice)
+    {
+        if (_loops.TryGetValue(voice, out var l)) Raylib.StopMusicStream(l.Music);
+        else Raylib.StopSound(_shots[voice]);
+    }
+
+    public bool IsPlaying(int voice)
+        => _loops.TryGetValue(voice, out var l) ? Raylib.IsMusicStreamPlaying(l.Music) : Raylib.IsSoundPlaying(_shots[voice]);
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_loops.TryGetValue(voice, out var l)) Raylib.SetMusicVolume(l.Music, volume);
+        else Raylib.SetSoundVolume(_shots[voice], volume);
+    }
 
     public void Close(int voice)
     {
-        if (!_voices.Remove(voice, out var s)) return;
-        Raylib.StopSound(s);
-        Raylib.UnloadSoundAlias(s);
+        if (_loops.Remove(voice, out var l))
+        {
+            Raylib.StopMusicStream(l.Music);
+            Raylib.UnloadMusicStream(l.Music);
+            NativeMemory.Free(l.Wav);
+        }
+        else if (_shots.Remove(voice, out var s))
+        {
+            Raylib.StopSound(s);
+            Raylib.UnloadSoundAlias(s);
+        }
     }
 
-    unsafe Sound SoundOf(AudioClip clip)
+    Sound SoundOf(AudioClip clip)
     {
         if (_clips.TryGetValue(clip, out var s)) return s;
         var samples = clip.Samples!;
@@ -53,9 +96,21 @@ public sealed class RaylibVoices : IVoices
         return _clips[clip] = s;
     }
 
+    /// <summary>The clip as an in-memory WAV file, which the stream reads from for as long as it lives.</summary>
+    static Looping Stream(AudioClip clip)
+    {
+        var wav = Wav.Encode(clip.Samples!, clip.SampleRate);
+        var mem = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(mem, wav.Length));
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        var music = Raylib.LoadMusicStreamFromMemory(type, mem, wav.Length);
+        music.Looping = true;
+        return new Looping { Music = music, Wav = mem };
+    }
+
     public void Dispose()
     {
-        foreach (var id in _voices.Keys.ToArray()) Close(id);
+        foreach (var id in _shots.Keys.Concat(_loops.Keys).ToArray()) Close(id);
         foreach (var s in _clips.Values) Raylib.UnloadSound(s);
         _clips.Clear();
         Raylib.CloseAudioDevice();

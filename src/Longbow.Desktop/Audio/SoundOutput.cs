@@ -13,6 +13,7 @@ public sealed class SoundOutput : IDisposable
     {
         public int PlayCount, StopCount;
         public AudioClip? Clip;
+        public bool Loop;
         public int Voice;
         public float Volume = -1;
         public long Seen;
@@ -45,6 +46,7 @@ public sealed class SoundOutput : IDisposable
     {
         if (_voices == null) return;
         _frame++;
+        _voices.Tick();
         var sources = world.AudioSources;
         for (int i = 0; i < sources.Count; i++)
         {
@@ -73,11 +75,12 @@ public sealed class SoundOutput : IDisposable
     {
         var clip = src.Clip;
         if (clip?.Samples is not { Length: > 0 }) { if (c.Voice != 0) _voices!.Stop(c.Voice); return; }
-        if (!ReferenceEquals(clip, c.Clip))
+        if (!ReferenceEquals(clip, c.Clip) || src.Loop != c.Loop)
         {
             Close(c);
-            c.Voice = _voices!.Open(clip);
+            c.Voice = _voices!.Open(clip, src.Loop);
             c.Clip = clip;
+            c.Loop = src.Loop;
         }
         c.Volume = Math.Clamp(src.Volume, 0f, 1f);
         _voices!.SetVolume(c.Voice, c.Volume);

@@ -66,10 +66,17 @@ public sealed class GameHost : IDisposable
         _sound = new SoundOutput(_world.Log, _options.Mute);
     }
 
-    public void DrawArt()
+    /// <summary>Starts drawing the sprites the game registered; no window needed yet.</summary>
+    public void PrepareArt()
     {
         _sprites = new SpriteTextures(_world.Log);
-        _sprites.DrawAll(_world.Assets);
+        _sprites.Prepare(_world.Assets);
+    }
+
+    public void DrawArt()
+    {
+        if (_sprites == null) PrepareArt();
+        _sprites!.Upload();
         _text = new TextCache(_world.Log);
         _worldRenderer = new WorldRenderer(_sprites);
         _ui = new UiRenderer(_sprites, _text);
@@ -78,13 +85,17 @@ public sealed class GameHost : IDisposable
     public void LoadFirstScene(string scene)
     {
         _world.Scenes.LoadSceneNow(scene);
+        _sprites?.DrawShown(_world);
         if (_options.AutoPlay) _bot = Game.Bot.AutoPlayer.Attach(_world);
     }
 
     /// <summary>Runs until the window closes, the game quits or the frame budget is spent.</summary>
-    public void Run()
+    public void Run() => RunFrames(_options.Frames ?? long.MaxValue);
+
+    /// <summary>Runs this many frames at most (the last one saves the screenshot, if asked).</summary>
+    public void RunFrames(long count)
     {
-        long limit = _options.Frames ?? long.MaxValue;
+        long limit = count >= long.MaxValue - FramesDrawn ? long.MaxValue : FramesDrawn + count;
         long mark = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !_world.Device.QuitRequested)
         {
@@ -118,6 +129,7 @@ public sealed class GameHost : IDisposable
             _focused = focused;
             _world.Screen.HasFocus = focused;
             _world.ReportFocus(focused);
+            _world.Log.Info(focused ? "Window focus regained" : "Window focus lost");
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _world.Input.ReportKeyPressed("Escape");
         UpdateScreenSize();

@@ -11,12 +11,21 @@ namespace Longbow.Desktop.Rendering;
 public static class Quads
 {
     static uint _white;
+    static float _whiteU = 0.5f, _whiteV = 0.5f;
 
     /// <summary>After the window opens: mirrored sprites turn their quads around, so no face is culled.</summary>
     public static void Init()
     {
         _white = Rlgl.GetTextureIdDefault();
         Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Flat shapes sample this white texel (one in the sprite atlas, so they share its batch).</summary>
+    public static void UseWhite(uint texture, float u, float v)
+    {
+        _white = texture;
+        _whiteU = u;
+        _whiteV = v;
     }
 
     public static Color Premultiplied(EngineColor c, float alpha = 1f)
@@ -42,7 +51,7 @@ public static class Quads
         Rlgl.SetTexture(0);
     }
 
-    public static void Flat(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Color c) => Draw(_white, tl, bl, br, tr, c);
+    public static void Flat(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Color c) => Draw(_white, tl, bl, br, tr, c, _whiteU, _whiteV, _whiteU, _whiteV);
 
     /// <summary>A flat quad with its own colour at each end, for fading ribbons.</summary>
     public static void Ribbon(Vector2 a0, Vector2 a1, Color ca, Vector2 b0, Vector2 b1, Color cb)
@@ -50,10 +59,11 @@ public static class Quads
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(_white);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A); Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(a0.X, a0.Y);
-        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A); Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(a1.X, a1.Y);
-        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A); Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(b1.X, b1.Y);
-        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A); Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(b0.X, b0.Y);
+        float u = _whiteU, v = _whiteV;
+        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A); Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(a0.X, a0.Y);
+        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A); Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(a1.X, a1.Y);
+        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A); Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(b1.X, b1.Y);
+        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A); Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(b0.X, b0.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -74,5 +84,6 @@ public static class Quads
         Rlgl.SetTexture(0);
     }
 
-    public static uint WhiteTexture => _white;
+    /// <summary>The white texel as a picture, for plain interface panels.</summary>
+    public static SpritePicture White => new(_white, _whiteU, _whiteV, _whiteU, _whiteV);
 }

@@ -1,12 +1,14 @@
 using Longbow.Desktop.Art;
 using Longbow.Engine;
 using Raylib_cs;
+using Image = Longbow.Engine.Image;
 using SkiaSharp;
 
 namespace Longbow.Desktop.Rendering;
 
 /// <summary>
-/// One texture per sprite name, drawn by the art library. World sprites are sized in units and drawn at about
+/// One picture per sprite name, drawn by the art library: small ones packed into shared atlas pages, big ones in
+/// textures of their own. World sprites are sized in units and drawn at about
 /// 100 pixels a unit; interface sprites are sized in canvas pixels and drawn at that size.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
@@ -16,27 +18,57 @@ public sealed class SpriteTextures : IDisposable
     const float LargestWorldSize = 40f;
     const int MaxSide = 2048;
 
-    readonly Dictionary<string, Texture2D> _textures = new();
+    readonly Dictionary<string, SpritePicture> _textures = new();
+    readonly List<Texture2D> _own = new();
+    readonly AtlasPages _atlas = new();
     readonly DebugLog _log;
 
     public SpriteTextures(DebugLog log) => _log = log;
 
     public int Count => _textures.Count;
 
+    Task<(Sprite sprite, byte[] pixels)[]>? _prepared;
+
     /// <summary>
-    /// Draws every registered sprite now, on all cores; only the upload is on this thread. Full-screen pictures
-    /// (the backgrounds) wait until something shows them, so only the one in use takes memory.
+    /// Starts drawing every registered sprite on all cores; needs no window, so it overlaps opening one.
+    /// Full-screen pictures (the backgrounds) wait until something shows them, so only those in use take memory.
     /// </summary>
-    public void DrawAll(AssetLibrary assets)
+    public void Prepare(AssetLibrary assets)
     {
-        ArtLibrary.RegisterAll();
-        var todo = assets.Sprites.Where(s => !_textures.ContainsKey(s.Name) && Pixels(s) <= LargestEager).ToArray();
-        var drawn = new byte[todo.Length][];
-        Parallel.For(0, todo.Length, i => drawn[i] = DrawPixels(todo[i]));
-        for (int i = 0; i < todo.Length; i++)
+        var todo = assets.Sprites.Where(s => Pixels(s) <= LargestEager).ToArray();
+        _prepared = Task.Run(() =>
         {
-            var (w, h) = PixelSize(todo[i].Size.X, todo[i].Size.Y);
-            _textures[todo[i].Name] = Textures.Upload(drawn[i], w, h);
+            ArtLibrary.RegisterAll();
+            var drawn = new (Sprite, byte[])[todo.Length];
+            Parallel.For(0, todo.Length, i => drawn[i] = (todo[i], DrawPixels(todo[i])));
+            return drawn;
+        });
+    }
+
+    /// <summary>Uploads what <see cref="Prepare"/> drew (on the window's thread).</summary>
+    public void Upload()
+    {
+        var white = _atlas.White();
+        Quads.UseWhite(white.Texture, white.U0, white.V0);
+        if (_prepared == null) return;
+        // Tallest first packs the shelves tightest.
+        foreach (var (sprite, pixels) in _prepared.GetAwaiter().GetResult().OrderByDescending(d => PixelSize(d.sprite.Size.X, d.sprite.Size.Y).h))
+        {
+            if (_textures.ContainsKey(sprite.Name)) continue;
+            var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
+            _textures[sprite.Name] = Place(pixels, w, h);
+        }
+        _prepared = null;
+    }
+
+    /// <summary>Draws now what the loaded scene shows and is not drawn yet, big pictures in parallel bands.</summary>
+    public void DrawShown(World world)
+    {
+        foreach (var go in world.AllObjects)
+        {
+            if (!go.ActiveInHierarchy) continue;
+            if (go.GetComponent<SpriteRenderer>() is { Sprite: { } s }) Get(s);
+            if (go.GetComponent<Image>() is { Sprite: { } i }) Get(i);
         }
     }
 
@@ -48,8 +80,8 @@ public sealed class SpriteTextures : IDisposable
         return w * h;
     }
 
-    /// <summary>The sprite's texture, drawn now if it is new (sprites looked up by name after the start).</summary>
-    public Texture2D Get(Sprite sprite)
+    /// <summary>The sprite's picture, drawn now if it is new (sprites looked up by name after the start).</summary>
+    public SpritePicture Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite.Name, out var t)) return t;
         t = Draw(sprite);
@@ -57,13 +89,28 @@ public sealed class SpriteTextures : IDisposable
         return t;
     }
 
-    // Drawn straight into a native surface: a big picture leaves no managed copy behind.
-    Texture2D Draw(Sprite sprite)
+    SpritePicture Place(byte[] pixels, int w, int h)
+    {
+        if (AtlasPages.Fits(w, h)) return _atlas.Add(pixels, w, h);
+        return Own(Textures.Upload(pixels, w, h));
+    }
+
+    SpritePicture Own(Texture2D t)
+    {
+        _own.Add(t);
+        return new SpritePicture(t.Id, 0, 0, 1, 1);
+    }
+
+    public int AtlasPageCount => _atlas.PageCount;
+
+    // Drawn straight into native memory, in bands on all cores: a big picture leaves no managed copy behind.
+    SpritePicture Draw(Sprite sprite)
     {
         var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
+        if (AtlasPages.Fits(w, h)) return _atlas.Add(DrawPixels(sprite), w, h);
         var paint = Painter(sprite, w, h);
-        try { return Textures.Render(w, h, paint); }
-        catch (Exception e) { return Failed(sprite, e, () => Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h))); }
+        try { return Own(Textures.RenderInBands(w, h, paint)); }
+        catch (Exception e) { return Own(Failed(sprite, e, () => Textures.Render(w, h, c => Placeholder(c, sprite.Name, w, h)))); }
     }
 
     /// <summary>The sprite's picture as premultiplied RGBA; safe on any thread.</summary>
@@ -110,7 +157,9 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
+        foreach (var t in _own) Raylib.UnloadTexture(t);
+        _own.Clear();
+        _atlas.Dispose();
         _textures.Clear();
     }
 }

@@ -38,6 +38,41 @@ public static class Textures
         return pixels;
     }
 
+    /// <summary>
+    /// Like <see cref="Render"/>, with the picture cut into horizontal bands drawn at once on several cores;
+    /// each band runs the whole drawing clipped to itself.
+    /// </summary>
+    public static unsafe Texture2D RenderInBands(int w, int h, Action<SKCanvas> draw)
+    {
+        int bands = Math.Clamp(Environment.ProcessorCount, 1, 8);
+        if (h < bands * 64) return Render(w, h, draw);
+        long rowBytes = w * 4L;
+        var pixels = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)(rowBytes * h));
+        try
+        {
+            int bandH = (h + bands - 1) / bands;
+            Exception? failure = null;
+            Parallel.For(0, bands, b =>
+            {
+                int y0 = b * bandH, y1 = Math.Min(h, y0 + bandH);
+                if (y1 <= y0) return;
+                try
+                {
+                    using var surface = SKSurface.Create(InfoFor(w, y1 - y0), (IntPtr)(pixels + y0 * rowBytes), (int)rowBytes)
+                        ?? throw new InvalidOperationException($"no {w}x{y1 - y0} drawing surface");
+                    surface.Canvas.Clear(SKColors.Transparent);
+                    surface.Canvas.Translate(0, -y0);
+                    draw(surface.Canvas);
+                    surface.Canvas.Flush();
+                }
+                catch (Exception e) { failure = e; }
+            });
+            if (failure != null) throw failure;
+            return Upload((IntPtr)pixels, w, h);
+        }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(pixels); }
+    }
+
     public static unsafe Texture2D Upload(byte[] pixels, int w, int h)
     {
         fixed (byte* p = pixels) return Upload((IntPtr)p, w, h);

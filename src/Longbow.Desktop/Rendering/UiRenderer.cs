@@ -29,7 +29,8 @@ public sealed class UiRenderer
     {
         _height = height;
         _canvases.Clear();
-        foreach (var c in world.CanvasList) if (c.IsActiveAndEnabled) _canvases.Add(c);
+        var all = world.CanvasList;
+        for (int i = 0; i < all.Count; i++) if (all[i].IsActiveAndEnabled) _canvases.Add(all[i]);
         // Stable: equal sort orders keep their creation order.
         for (int i = 1; i < _canvases.Count; i++)
         {
@@ -80,7 +81,7 @@ public sealed class UiRenderer
     {
         var col = Tint(img.Color, alpha, shade);
         if (col.A == 0) return;
-        uint tex = img.Sprite != null ? _sprites.Get(img.Sprite).Id : Quads.WhiteTexture;
+        var pic = img.Sprite != null ? _sprites.Get(img.Sprite) : Quads.White;
         var m = img.transform.WorldMatrix;
         float x0 = -rt.Pivot.X * rt.Size.X, y0 = -rt.Pivot.Y * rt.Size.Y;
         float w = rt.Size.X, h = rt.Size.Y;
@@ -89,17 +90,17 @@ public sealed class UiRenderer
         {
             case FillMethod.Horizontal:
                 if (f <= 0) return;
-                Quad(tex, m, x0, y0, w * f, h, col, 0, 0, f, 1);
+                Quad(pic.Texture, m, x0, y0, w * f, h, col, pic.U0, pic.V0, pic.U(f), pic.V1);
                 break;
             case FillMethod.Vertical:
                 if (f <= 0) return;
-                Quad(tex, m, x0, y0, w, h * f, col, 0, 1 - f, 1, 1);
+                Quad(pic.Texture, m, x0, y0, w, h * f, col, pic.U0, pic.V(1 - f), pic.U1, pic.V1);
                 break;
             case FillMethod.Radial:
-                Radial(tex, m, x0, y0, w, h, f, col);
+                Radial(pic, m, x0, y0, w, h, f, col);
                 break;
             default:
-                Quad(tex, m, x0, y0, w, h, col, 0, 0, 1, 1);
+                Quad(pic.Texture, m, x0, y0, w, h, col, pic.U0, pic.V0, pic.U1, pic.V1);
                 break;
         }
     }
@@ -108,12 +109,12 @@ public sealed class UiRenderer
         => Quads.Draw(tex, Screen(m, x, y + h), Screen(m, x, y), Screen(m, x + w, y), Screen(m, x + w, y + h), col, u0, v0, u1, v1);
 
     /// <summary>Filled clockwise from the top, in slices so a round meter looks round.</summary>
-    void Radial(uint tex, Matrix4x4 m, float x0, float y0, float w, float h, float f, Raylib_cs.Color col)
+    void Radial(SpritePicture pic, Matrix4x4 m, float x0, float y0, float w, float h, float f, Raylib_cs.Color col)
     {
         if (f <= 0) return;
         const int Slices = 48;
         int n = Math.Max(1, (int)MathF.Ceiling(Slices * f));
-        var cu = new Vector2(0.5f, 0.5f);
+        var cu = new Vector2(pic.U(0.5f), pic.V(0.5f));
         var c = Screen(m, x0 + w / 2, y0 + h / 2);
         Vector2 Edge(float turn, out Vector2 uv)
         {
@@ -122,14 +123,14 @@ public sealed class UiRenderer
             float dx = MathF.Sin(a), dy = MathF.Cos(a);
             float k = 1f / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
             float ux = 0.5f + dx * k * 0.5f, uy = 0.5f + dy * k * 0.5f;
-            uv = new Vector2(ux, 1 - uy);
+            uv = new Vector2(pic.U(ux), pic.V(1 - uy));
             return Screen(m, x0 + ux * w, y0 + uy * h);
         }
         var prev = Edge(0, out var prevUv);
         for (int i = 1; i <= n; i++)
         {
             var next = Edge(MathF.Min(f, i / (float)Slices), out var nextUv);
-            Quads.Triangle(tex, c, cu, prev, prevUv, next, nextUv, col);
+            Quads.Triangle(pic.Texture, c, cu, prev, prevUv, next, nextUv, col);
             prev = next; prevUv = nextUv;
         }
     }

@@ -122,8 +122,8 @@ public sealed class WorldRenderer
         var bl = ToScreen(Vector3.Transform(new Vector3(x0, y0, 0), m));
         var br = ToScreen(Vector3.Transform(new Vector3(x1, y0, 0), m));
         var tr = ToScreen(Vector3.Transform(new Vector3(x1, y1, 0), m));
-        float u0 = sr.FlipX ? 1 : 0, u1 = sr.FlipX ? 0 : 1;
-        Quads.Draw(tex.Id, tl, bl, br, tr, Quads.Premultiplied(sr.Color), u0, 0, u1, 1);
+        float u0 = sr.FlipX ? tex.U1 : tex.U0, u1 = sr.FlipX ? tex.U0 : tex.U1;
+        Quads.Draw(tex.Texture, tl, bl, br, tr, Quads.Premultiplied(sr.Color), u0, tex.V0, u1, tex.V1);
     }
 
     void DrawLine(LineRenderer lr)
@@ -175,12 +175,18 @@ public sealed class WorldRenderer
     void DrawLight(Light l)
     {
         var c = ToScreen(l.transform.Position);
-        float r = l.Range * _ppu;
+        var (a, r) = Glow(l.Intensity, l.Range * _ppu);
         var k = l.Color.Clamped();
-        float a = Math.Clamp(l.Intensity * 0.45f, 0f, 1f);
         var col = new Raylib_cs.Color((byte)(k.R * 255), (byte)(k.G * 255), (byte)(k.B * 255), (byte)(a * 255));
         Quads.Draw(_glow.Id, new(c.X - r, c.Y - r), new(c.X - r, c.Y + r), new(c.X + r, c.Y + r), new(c.X + r, c.Y - r), col);
     }
+
+    /// <summary>
+    /// Alpha and pixel radius of a light's glow. Both grow gently with intensity and the alpha stays short of
+    /// full up to about 5, so a torch flickering between 4 and 5 visibly breathes.
+    /// </summary>
+    public static (float alpha, float radius) Glow(float intensity, float rangePixels)
+        => (Math.Clamp(0.2f + 0.13f * intensity, 0f, 0.9f), rangePixels * (0.75f + 0.055f * intensity));
 
     static void GlowPicture(SkiaSharp.SKCanvas c)
     {

@@ -47,13 +47,13 @@ public static class Music
     // Bar 7 of the first section turns from F to A minor halfway; the cadence of the second is A major.
     const int TurnBar = 6;
 
-    // A part of the tune: what to play in one section, and the sections (0 to 2) it is heard in.
-    readonly record struct Part(Action<float[]> Render, params int[] Sections);
+    // A layer of the tune: what to play in one section, and the sections (0 to 2) it is heard in.
+    readonly record struct Layer(Action<float[]> Render, params int[] Sections);
 
     public static float[] Build()
     {
         int loop = Sample(LoopSeconds), section = Sample(8 * Bar), length = section + Sample(3f);
-        Part[] parts =
+        Layer[] layers =
         [
             new(t => Lute(t, TuneA, 0), 0),
             new(t => Lute(t, TuneB, 1000), 1),
@@ -66,12 +66,12 @@ public static class Music
             new(t => Percussion(t, busy: true, 100), 1, 2),
         ];
         // Rendered side by side, each into its own track, then mixed in wherever it is heard.
-        var tracks = new float[parts.Length][];
-        Parallel.For(0, parts.Length, i => parts[i].Render(tracks[i] = new float[length]));
+        var tracks = new float[layers.Length][];
+        Parallel.For(0, layers.Length, i => layers[i].Render(tracks[i] = new float[length]));
 
         var clip = new float[loop];
-        for (int p = 0; p < parts.Length; p++)
-            foreach (int s in parts[p].Sections)
+        for (int p = 0; p < layers.Length; p++)
+            foreach (int s in layers[p].Sections)
             {
                 int offset = s * section;
                 var track = tracks[p];
@@ -120,7 +120,8 @@ public static class Music
             {
                 float t = bar * Bar + half * 4 * Eighth;
                 var chord = ChordAt(chords, bar, half, turn);
-                float root = Note(chord[0] - 12);
+                // An octave down, unless that would sink below what small speakers can play.
+                float root = Note(chord[0] - 12 >= 36 ? chord[0] - 12 : chord[0]);
                 Pluck(track, t, root, 1.3f, 0.7f, 0.35f, 0.998f, seed++);
                 Pluck(track, t + 2 * Eighth, root * 1.5f, 0.8f, 0.4f, 0.35f, 0.997f, seed++);
                 Chord(track, t, Note(chord[0]), Note(chord[1]), Note(chord[2]), new Envelope(0.3f, 4 * Eighth - 0.3f, 0.4f), 0.035f);

@@ -37,6 +37,7 @@ public readonly record struct Envelope(float Attack, float Hold, float Decay)
 
         public Cursor(Envelope env) { _env = env; _i = 0; _a = _b = 0f; }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Next()
         {
             int k = _i & 15;
@@ -59,6 +60,7 @@ public struct Noise
     public Noise(uint seed) => _state = seed == 0 ? 0x9E3779B9u : seed;
 
     /// <summary>A value in −1 … 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         _state ^= _state << 13;
@@ -109,6 +111,7 @@ public sealed class Biquad
         _a2 = (1f - alpha) / a0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
         float y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
@@ -141,6 +144,7 @@ public static class Synth
     }
 
     /// <summary>sin(2π·p) for p in 0 … 1, from a table (much cheaper than the library sine per sample).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float SineOf(float p)
     {
         float x = p * SineSize;
@@ -150,6 +154,7 @@ public static class Synth
     }
 
     /// <summary>One cycle of the wave; phase is in 0 … 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Oscillator(Wave wave, float p) => wave switch
     {
         Wave.Sine => SineOf(p),
@@ -233,8 +238,8 @@ public static class Synth
     {
         // Total loop delay = whole samples + 0.5 (averaging) + allpass fraction in [0.1, 1.1).
         float period = Rate / frequency - 0.5f;
-        int length = (int)MathF.Floor(period - 0.1f);
-        float d = period - length;
+        int length = Math.Max(2, (int)MathF.Floor(period - 0.1f));
+        float d = Math.Clamp(period - length, 0.1f, 1.1f);
         float c = (1f - d) / (1f + d);
         var ring = new float[length];
         var noise = new Noise(seed);
@@ -311,23 +316,24 @@ public static class Synth
         var f3 = new Biquad(Biquad.Kind.BandPass, from.F3, 9f);
         int at = Sample(start), n = Sample(env.Length);
         var level = env.Start();
-        double phase = 0;
-        float wobble = 0f;
+        double phase = 0, glide = p0, step = Math.Pow(p1 / (double)p0, 1.0 / Math.Max(1, n));
+        float wobble = 0f, shake = 1f;
         for (int i = 0; i < n && at + i < dst.Length; i++)
         {
-            float t = i / (float)Rate, u = t / env.Length;
             if ((i & 63) == 0)
             {
-                var v = from.Lerp(to, Math.Min(1f, u * 1.5f));
+                float t = i / (float)Rate;
+                var v = from.Lerp(to, Math.Min(1f, t / env.Length * 1.5f));
                 f1.Tune(v.F1); f2.Tune(v.F2); f3.Tune(v.F3);
                 wobble += 0.3f * (noise.Next() - wobble);
+                shake = 1f + vibrato * SineOf(5.5f * t % 1f) + roughness * 0.08f * wobble;
             }
-            float pitch = p0 * MathF.Pow(p1 / p0, u);
-            pitch *= 1f + vibrato * MathF.Sin(2f * MathF.PI * 5.5f * t) + roughness * 0.08f * wobble;
-            phase += pitch / Rate;
+            phase += glide * shake / Rate;
+            glide *= step;
             if (phase >= 1.0) phase -= Math.Floor(phase);
-            float src = Oscillator(Wave.Saw, (float)phase) * (1f + roughness * 0.6f * MathF.Sin(2f * MathF.PI * 31f * t));
-            src += breath * noise.Next();
+            // The rough growl is a fast flutter of loudness, about 31 times a second.
+            float growl = 1f + roughness * 0.6f * SineOf(31f * i / Rate % 1f);
+            float src = Oscillator(Wave.Saw, (float)phase) * growl + breath * noise.Next();
             float s = 1.0f * f1.Process(src) + 0.7f * f2.Process(src) + 0.35f * f3.Process(src);
             float e = level.Next();
             if (at + i >= 0) dst[at + i] += s * e * gain;

@@ -18,8 +18,10 @@ public sealed class TextCache : IDisposable
         public long LastUsed;
     }
 
-    // A caption unseen for this many frames gives its texture back (a ticking counter makes many).
-    const int KeepFrames = 120;
+    // A caption unseen for this long gives its texture back; sooner once a ticking counter has made many.
+    const int KeepFrames = 60 * 60;
+    const int KeepFramesWhenFull = 120;
+    const int Full = 256;
 
     readonly Typefaces _typefaces;
     readonly TextLayout _layout;
@@ -27,8 +29,11 @@ public sealed class TextCache : IDisposable
     readonly List<TextKey> _stale = new();
     long _frame;
 
+    readonly DebugLog _log;
+
     public TextCache(DebugLog log)
     {
+        _log = log;
         _typefaces = new Typefaces(log);
         _layout = new TextLayout(_typefaces);
     }
@@ -41,7 +46,7 @@ public sealed class TextCache : IDisposable
     {
         if (!_entries.TryGetValue(key, out var e))
         {
-            e = new Entry { Texture = Paint(key) };
+            e = new Entry { Texture = PaintOrBlank(key) };
             _entries[key] = e;
             Built++;
         }
@@ -53,8 +58,9 @@ public sealed class TextCache : IDisposable
     {
         _frame++;
         if (_frame % 30 != 0) return;
+        int keep = _entries.Count > Full ? KeepFramesWhenFull : KeepFrames;
         foreach (var (k, e) in _entries)
-            if (_frame - e.LastUsed > KeepFrames) _stale.Add(k);
+            if (_frame - e.LastUsed > keep) _stale.Add(k);
         foreach (var k in _stale)
         {
             Raylib.UnloadTexture(_entries[k].Texture);
@@ -63,13 +69,32 @@ public sealed class TextCache : IDisposable
         _stale.Clear();
     }
 
+    /// <summary>A caption that cannot be drawn is logged and left blank; the game goes on.</summary>
+    Texture2D PaintOrBlank(in TextKey key)
+    {
+        try { return Paint(key); }
+        catch (Exception e)
+        {
+            _log.Warning($"Caption \"{key.Text}\" could not be drawn: {e.Message}");
+            return Textures.Render(1, 1, _ => { });
+        }
+    }
+
     Texture2D Paint(in TextKey key)
     {
         var primary = _typefaces.Primary(key.Font, key.Bold);
         float size = key.PixelSize;
         var lines = _layout.Lines(key.Text, primary, key.Bold, size, key.WrapWidth);
+        // The tallest typeface on show sets the room above and below, so marks and tall scripts are not cut.
         var metrics = _layout.FontFor(primary).Metrics;
         float ascent = -metrics.Ascent, descent = metrics.Descent;
+        foreach (var l in lines)
+            foreach (var r in l)
+            {
+                var m = _layout.FontFor(r.Typeface).Metrics;
+                ascent = MathF.Max(ascent, -m.Ascent);
+                descent = MathF.Max(descent, m.Descent);
+            }
         float lineHeight = MathF.Max(size * 1.2f, ascent + descent);
         float stroke = key.Outline >> 24 == 0 ? 0 : MathF.Max(1.5f, size * 0.09f);
         float pad = MathF.Ceiling(stroke) + 2;

@@ -164,7 +164,7 @@ public sealed class Animator : Component
                 // By index: the called method may add components.
                 var comps = gameObject.ComponentList;
                 for (int i = 0; i < comps.Count; i++)
-                    if (comps[i] is Behaviour b && b.IsActiveAndEnabled) b.SendMessageIfPresent(e.Method);
+                    if (comps[i] is Behaviour b && b.IsActiveAndEnabled) b.SendMessageGuarded(e.Method);
                 if (_state != state || !IsActiveAndEnabled) return;
             }
         }

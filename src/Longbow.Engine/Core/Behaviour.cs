@@ -73,6 +73,13 @@ public abstract class Behaviour : Component
         return true;
     }
 
+    /// <summary>Like <see cref="SendMessageIfPresent"/>, with a fault logged as in every other step.</summary>
+    internal void SendMessageGuarded(string methodName)
+    {
+        var m = TryMethod(methodName);
+        if (m != null) World.GuardCall(this, m);
+    }
+
     Action Method(string name) => TryMethod(name)
         ?? throw new MissingMethodException(GetType().Name, name);
 

@@ -6,7 +6,8 @@ namespace Longbow.Engine;
 /// <summary>
 /// Deep copies of object hierarchies. Component fields that point into the copied hierarchy are pointed at the
 /// copy; fields that point elsewhere (templates, scene objects, sprites) keep their target. Arrays and lists
-/// are always fresh, so a copy never shares a list with its template.
+/// (and sets, maps and queues) are always fresh, so a copy never shares a list with its template. A handler bound to a method of a component
+/// inside the template is bound to that component's copy (handlers written as lambdas keep their target).
 /// </summary>
 internal static class Cloner
 {
@@ -69,6 +70,9 @@ internal static class Cloner
         {
             case GameObject or Component:
                 return map.TryGetValue(value, out var m) ? m : value;
+            // A handler bound to a method of something inside the template calls that thing in the copy.
+            case Delegate d when d.Target != null && d.GetInvocationList().Length == 1 && map.TryGetValue(d.Target, out var target):
+                return Delegate.CreateDelegate(d.GetType(), target, d.Method);
             case Array arr:
             {
                 var copy = (Array)arr.Clone();
@@ -85,6 +89,14 @@ internal static class Cloner
                 var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var v in list) copy.Add(v == null ? null : Remap(v, map));
                 return copy;
+            }
+            case not null when IsFreshCollection(value.GetType()):
+            {
+                // Sets, maps and queues: a copy of its own, with the same entries (and the same key comparer).
+                var comparer = value.GetType().GetProperty("Comparer")?.GetValue(value);
+                return comparer == null
+                    ? Activator.CreateInstance(value.GetType(), value)
+                    : Activator.CreateInstance(value.GetType(), value, comparer);
             }
             default:
                 return value;
@@ -108,7 +120,15 @@ internal static class Cloner
         }
     }
 
-    static bool NeedsFixUp(Type t) =>
+    static bool IsFreshCollection(Type t)
+    {
+        if (!t.IsGenericType) return false;
+        var g = t.GetGenericTypeDefinition();
+        return g == typeof(Dictionary<,>) || g == typeof(HashSet<>) || g == typeof(Queue<>);
+    }
+
+    static bool NeedsFixUp(Type t) => IsFreshCollection(t) ||
         typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t.IsArray ||
+        typeof(Delegate).IsAssignableFrom(t) ||
         (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
 }

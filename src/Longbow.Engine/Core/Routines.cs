@@ -71,7 +71,7 @@ public sealed class RoutineRunner
 
     void Advance(Routine r)
     {
-        if (!r.Body.MoveNext()) { r.Done = true; return; }
+        if (!MoveNext(r)) { r.Done = true; return; }
         switch (r.Body.Current)
         {
             case WaitForSeconds w:
@@ -82,6 +82,18 @@ public sealed class RoutineRunner
                 r.WakeAt = 0;
                 r.ResumeFrame = _world.Time.FrameCount + 1;
                 break;
+        }
+    }
+
+    /// <summary>A routine that faults is logged and ends; the frame goes on.</summary>
+    bool MoveNext(Routine r)
+    {
+        if (_world.RethrowFaults) return r.Body.MoveNext();
+        try { return r.Body.MoveNext(); }
+        catch (Exception e)
+        {
+            _world.Log.Error($"Routine of {r.Owner.GetType().Name} on {r.Owner.gameObject.Name}: {e}");
+            return false;
         }
     }
 

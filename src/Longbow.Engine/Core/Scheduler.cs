@@ -71,7 +71,7 @@ public sealed class Scheduler
                 span[i].Due = e.Due + Math.Max(e.Interval, 0.0001f);
                 if (span[i].Due <= now) span[i].Due = now + Math.Max(e.Interval, 0.0001f);
             }
-            e.Call();
+            _world.GuardCall(e.Owner, e.Call);
         }
         Compact();
     }

@@ -100,29 +100,43 @@ public sealed partial class World
     GameObject Instantiate(GameObject original, Vector3? position, Vector3? euler, Transform? parent, bool _ = true)
     {
         BeginBatch();
-        var copy = Cloner.Clone(this, original);
-        copy.Name = original.Name + "(Clone)";
-        if (parent != null) copy.transform.SetParent(parent, false);
-        if (position.HasValue) copy.transform.Position = position.Value;
-        if (euler.HasValue) copy.transform.EulerAngles = euler.Value;
-        EndBatch();
-        return copy;
+        try
+        {
+            var copy = Cloner.Clone(this, original);
+            copy.Name = original.Name + "(Clone)";
+            if (parent != null) copy.transform.SetParent(parent, false);
+            if (position.HasValue) copy.transform.Position = position.Value;
+            if (euler.HasValue) copy.transform.EulerAngles = euler.Value;
+            return copy;
+        }
+        finally { EndBatch(); }
     }
 
     /// <summary>While batching (scene build, template copy) creation steps wait, then run in creation order.</summary>
-    internal void BeginBatch() => _batchDepth++;
+    internal void BeginBatch()
+    {
+        if (_batchDepth++ == 0) _batchStarts.Add(_wakeQueue.Count);
+    }
 
     internal void EndBatch()
     {
         if (--_batchDepth > 0) return;
-        // Wake in creation order; objects that are inactive wait for their activation.
-        for (int i = 0; i < _wakeQueue.Count; i++)
+        // Wake in creation order; objects that are inactive wait for their activation. A copy made by one of
+        // these creation steps is a batch of its own: it wakes inside that step, and only its own components.
+        int start = _batchStarts[^1];
+        _batchStarts.RemoveAt(_batchStarts.Count - 1);
+        try
         {
-            var c = _wakeQueue[i];
-            if (!c.IsDestroyed && c.gameObject.ActiveInHierarchy) Wake(c);
+            for (int i = start; i < _wakeQueue.Count; i++)
+            {
+                var c = _wakeQueue[i];
+                if (!c.IsDestroyed && c.gameObject.ActiveInHierarchy) Wake(c);
+            }
         }
-        _wakeQueue.Clear();
+        finally { _wakeQueue.RemoveRange(start, _wakeQueue.Count - start); }
     }
+
+    readonly List<int> _batchStarts = new(4);
 
     internal void OnComponentAdded(Component c)
     {
@@ -158,7 +172,7 @@ public sealed partial class World
         b.Kind = BehaviourKinds.Of(b.GetType());
         Behaviours.Add(b);
         b.AwakeCalled = true;
-        b.Awake();
+        Guard(b, static (x, _) => x.Awake(), false);
         QueueStart(b);
     }
 
@@ -372,6 +386,14 @@ public sealed partial class World
         catch (Exception e) { Log.Error($"{b.GetType().Name} on {b.gameObject.Name}: {e}"); }
     }
 
+    /// <summary>Runs other code of a component (a delayed call, a clip event, a click) under the same rule.</summary>
+    internal void GuardCall(Component owner, Action call)
+    {
+        if (RethrowFaults) { call(); return; }
+        try { call(); }
+        catch (Exception e) { Log.Error($"{owner.GetType().Name} on {owner.gameObject.Name}: {e}"); }
+    }
+
     /// <summary>Tests set this so a fault fails the test instead of being logged.</summary>
     public bool RethrowFaults { get; set; }
 
@@ -389,7 +411,7 @@ public sealed partial class World
             foreach (var c in _componentRemovals)
             {
                 if (c.Woken) c.OnLiveChanged(false);
-                if (c is Behaviour { AwakeCalled: true } b && !b.IsDestroyed) b.OnDestroy();
+                if (c is Behaviour { AwakeCalled: true } b && !b.IsDestroyed) Guard(b, static (x, _) => x.OnDestroy(), false);
                 c.gameObject.RemoveComponent(c);
                 c.Removed = true;
             }

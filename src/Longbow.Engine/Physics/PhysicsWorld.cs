@@ -7,7 +7,8 @@ namespace Longbow.Engine;
 /// arrow cannot pass through a thin target unseen. A contact is reported once, when two colliders that are on
 /// and active begin to touch and at least one moves with a rigid body; it goes to the behaviours on each
 /// collider's own object, earliest touch first, then by creation order. A contact whose collider was switched
-/// off or removed by an earlier contact of the same step is dropped; both sides of one contact are always told.
+/// off or removed (with its object or one above it) by an earlier contact of the same step is dropped; both
+/// sides of one contact are always told.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -184,30 +185,99 @@ public sealed class PhysicsWorld
 
     readonly record struct Bounds(float MinX, float MaxX, float MinY, float MaxY);
 
+    /// <summary>
+    /// Whether the two shapes touch at any moment of the step, each moving in a straight line from where it
+    /// stood at the start of the step to where it stands now; <paramref name="t"/> is the first such moment (0..1).
+    /// Solved, not sampled, so a small shape cannot slip past a corner between two samples.
+    /// </summary>
     static bool SweptOverlap(in Entry a, in Entry b, out float t)
     {
-        var rel = a.Delta - b.Delta;
-        float len = rel.Length();
-        int samples = 1;
-        if (len > 0f)
-        {
-            var dir = rel / len;
-            float spacing = 0.5f * (a.Shape.ExtentAlong(dir) + b.Shape.ExtentAlong(dir)) * 2f;
-            samples = (int)MathF.Ceiling(len / MathF.Max(spacing * 0.5f, 1e-4f));
-            samples = Math.Clamp(samples, 1, 64);
-        }
-        // From where both stood at the start of the step to where they stand now.
-        for (int k = 0; k <= samples; k++)
-        {
-            float s = (float)k / samples;
-            var offA = -a.Delta * (1f - s);
-            var offB = -b.Delta * (1f - s);
-            if (len == 0f && k == 0) { offA = Vector2.Zero; offB = Vector2.Zero; }
-            if (Shape2D.Overlap(a.Shape, offA, b.Shape, offB)) { t = s; return true; }
-            if (len == 0f) break;
-        }
+        // B's centre relative to A's over the step: d(s) = d0 + s × w.
+        var w = b.Delta - a.Delta;
+        var d0 = b.Shape.Center - a.Shape.Center - w;
+        bool circleA = a.Shape.Kind == ShapeKind.Circle, circleB = b.Shape.Kind == ShapeKind.Circle;
+        if (circleA && circleB) return CircleCircle(d0, w, a.Shape.Radius + b.Shape.Radius, out t);
+        if (circleA) return CircleBox(-d0, -w, a.Shape.Radius, b.Shape, out t);
+        if (circleB) return CircleBox(d0, w, b.Shape.Radius, a.Shape, out t);
+        return BoxBox(a.Shape, b.Shape, d0, w, out t);
+    }
+
+    /// <summary>Separating axes: on each box axis the projections overlap during one interval of the step.</summary>
+    static bool BoxBox(in Shape2D a, in Shape2D b, Vector2 d0, Vector2 w, out float t)
+    {
+        float lo = 0f, hi = 1f;
+        if (!Narrow(a, b, a.U, d0, w, ref lo, ref hi) || !Narrow(a, b, a.V, d0, w, ref lo, ref hi) ||
+            !Narrow(a, b, b.U, d0, w, ref lo, ref hi) || !Narrow(a, b, b.V, d0, w, ref lo, ref hi)) { t = 1f; return false; }
+        t = lo;
+        return true;
+    }
+
+    static bool Narrow(in Shape2D a, in Shape2D b, Vector2 n, Vector2 d0, Vector2 w, ref float lo, ref float hi) =>
+        NarrowInterval(Vector2.Dot(d0, n), Vector2.Dot(w, n), a.ExtentAlong(n) + b.ExtentAlong(n), ref lo, ref hi);
+
+    /// <summary>Keeps the part of [lo, hi] where |p0 + s × pv| ≤ r; false when nothing is left.</summary>
+    static bool NarrowInterval(float p0, float pv, float r, ref float lo, ref float hi)
+    {
+        if (MathF.Abs(pv) < 1e-9f) return MathF.Abs(p0) <= r && lo <= hi;
+        float s1 = (-r - p0) / pv, s2 = (r - p0) / pv;
+        if (s1 > s2) (s1, s2) = (s2, s1);
+        if (s1 > lo) lo = s1;
+        if (s2 < hi) hi = s2;
+        return lo <= hi;
+    }
+
+    static bool CircleCircle(Vector2 d0, Vector2 w, float r, out float t)
+    {
+        float c = Vector2.Dot(d0, d0) - r * r;
+        if (c <= 0f) { t = 0f; return true; }
+        float a = Vector2.Dot(w, w), b = 2f * Vector2.Dot(d0, w);
+        float disc = b * b - 4f * a * c;
         t = 1f;
-        return false;
+        if (a < 1e-12f || disc < 0f) return false;
+        float first = (-b - MathF.Sqrt(disc)) / (2f * a);
+        if (first < 0f || first > 1f) return false; // c > 0: it starts apart, so it must enter within the step
+        t = first;
+        return true;
+    }
+
+    /// <summary>
+    /// A circle whose centre moves by q(s) = q0 + s × v relative to a box's centre. The box grown by the radius
+    /// bounds the moments of touch; inside them, the distance to the box is convex in s, so its least value and
+    /// the first moment it reaches the radius are found by search.
+    /// </summary>
+    static bool CircleBox(Vector2 q0, Vector2 v, float r, in Shape2D box, out float t)
+    {
+        t = 1f;
+        float x0 = Vector2.Dot(q0, box.U), xv = Vector2.Dot(v, box.U);
+        float y0 = Vector2.Dot(q0, box.V), yv = Vector2.Dot(v, box.V);
+        float lo = 0f, hi = 1f;
+        if (!NarrowInterval(x0, xv, box.HalfX + r, ref lo, ref hi) || !NarrowInterval(y0, yv, box.HalfY + r, ref lo, ref hi)) return false;
+        float hx = box.HalfX, hy = box.HalfY;
+        float Gap(float s)
+        {
+            float x = MathF.Abs(x0 + s * xv) - hx, y = MathF.Abs(y0 + s * yv) - hy;
+            float ox = MathF.Max(x, 0f), oy = MathF.Max(y, 0f);
+            return MathF.Sqrt(ox * ox + oy * oy) - r;
+        }
+        if (Gap(lo) <= 0f) { t = lo; return true; }
+        // Least gap: ternary search over a convex function.
+        float a = lo, b = hi;
+        for (int i = 0; i < 40 && b - a > 1e-6f; i++)
+        {
+            float m1 = a + (b - a) / 3f, m2 = b - (b - a) / 3f;
+            if (Gap(m1) <= Gap(m2)) b = m2; else a = m1;
+        }
+        float least = (a + b) * 0.5f;
+        if (Gap(least) > 0f) return false;
+        // First touch: the gap falls from above the radius at lo to within it at the least point.
+        float outside = lo, inside = least;
+        for (int i = 0; i < 30 && inside - outside > 1e-6f; i++)
+        {
+            float mid = (outside + inside) * 0.5f;
+            if (Gap(mid) <= 0f) inside = mid; else outside = mid;
+        }
+        t = inside;
+        return true;
     }
 
     void DispatchContacts()

@@ -4,7 +4,7 @@ namespace Longbow.Engine;
 
 /// <summary>
 /// The advertising settings, read from <c>key = value</c> lines of the settings file beside the store
-/// (<see cref="DataPaths.SettingsFile"/>). Blank lines and lines starting with '#' are ignored; unknown keys too.
+/// (<see cref="DataPaths.SettingsFile"/>). '#' starts a comment; blank lines and unknown keys are ignored.
 /// </summary>
 public sealed class AdsSettings
 {
@@ -31,7 +31,12 @@ public sealed class AdsSettings
         if (!File.Exists(path)) return s;
         foreach (var raw in File.ReadLines(path))
         {
-            var line = raw.Trim();
+            var line = raw;
+            // A '#' at the start or after a space starts a comment.
+            int hash = line.IndexOf('#');
+            while (hash > 0 && !char.IsWhiteSpace(line[hash - 1])) hash = line.IndexOf('#', hash + 1);
+            if (hash >= 0) line = line[..hash];
+            line = line.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
             int eq = line.IndexOf('=');
             if (eq <= 0) { log?.Warning("Settings: ignored line \"" + line + "\""); continue; }

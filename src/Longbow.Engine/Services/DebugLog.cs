@@ -66,7 +66,8 @@ public sealed class MainThreadQueue
 
     internal void Drain(DebugLog log)
     {
-        while (_queue.TryDequeue(out var a))
+        // Only what was queued before the frame began: an action that posts again waits for the next frame.
+        for (int n = _queue.Count; n > 0 && _queue.TryDequeue(out var a); n--)
         {
             try { a(); }
             catch (Exception e) { log.Error("Main-thread action failed: " + e); }

@@ -118,7 +118,8 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
             var result = check.ExecuteScalar() as string;
             if (result != "ok") throw new InvalidDataException("integrity check: " + result);
             using var probe = db.CreateCommand();
-            probe.CommandText = "SELECT count(*) FROM prefs";
+            // Every column the store reads: a table of the same name laid out otherwise is not our store.
+            probe.CommandText = "SELECT key, type, ivalue, fvalue, tvalue FROM prefs LIMIT 1";
             probe.ExecuteScalar();
             return db;
         }
@@ -180,7 +181,8 @@ public static class DataPaths
         if (!string.IsNullOrWhiteSpace(env)) return env;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "longbow");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // Not verified: a home that does not exist yet must not turn this into a path relative to the working directory.
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         return Path.Combine(home, ".local", "share", "longbow");
     }
 

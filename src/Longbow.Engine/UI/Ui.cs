@@ -147,7 +147,7 @@ public sealed class UiEvents
             _pressed = null;
             b.IsPressed = false;
             if (b.IsActiveAndEnabled && b.Interactable && b.GetComponent<RectTransform>() is { } rt && rt.Contains(pos))
-                b.Click();
+                _world.GuardCall(b, b.Click);
         }
         if (!input.GetMouseButton(0) && !input.GetMouseButtonUp(0)) PointerOverUi = false;
     }
@@ -166,9 +166,20 @@ public sealed class UiEvents
     /// <summary>The last-drawn element under the pointer that takes presses.</summary>
     public Component? TopmostTarget(Vector2 screen)
     {
+        // Canvases draw by sort order, equal orders in creation order: the last one drawn wins.
         Component? top = null;
-        foreach (var canvas in _world.Canvases)
-            if (canvas.IsActiveAndEnabled) Walk(canvas.transform, screen, 1f, ref top);
+        int topOrder = int.MinValue;
+        var canvases = _world.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsActiveAndEnabled || canvas.SortOrder < topOrder) continue;
+            Component? hit = null;
+            Walk(canvas.transform, screen, 1f, ref hit);
+            if (hit == null) continue;
+            top = hit;
+            topOrder = canvas.SortOrder;
+        }
         return top;
     }
 

@@ -18,5 +18,7 @@ public class DoubleCoinsOffer : Behaviour
         // One doubling per level.
         var button = GetComponent<Button>();
         if (button != null) button.Interactable = false;
+        var image = GetComponent<Image>();
+        if (image != null) image.Color = new Color(0.55f, 0.55f, 0.55f);
     }
 }

@@ -20,6 +20,7 @@ public class HouseAdPanel : Behaviour
     AdShowing? _showing;
     Label? _countdown;
     float _left;
+    int _shownSeconds = -1;
 
     public void Build(AdShowing showing, int bow)
     {
@@ -55,6 +56,8 @@ public class HouseAdPanel : Behaviour
     {
         if (_countdown == null) return;
         int seconds = (int)MathF.Ceiling(Math.Max(_left, 0f));
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
         _countdown.Text = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
     }
 

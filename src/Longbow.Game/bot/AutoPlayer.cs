@@ -79,10 +79,14 @@ public sealed class AutoPlayer
         var enemy = _targets.Nearest(hc.transform.Position);
         if (enemy == null || !ReadBow(hc, out var bow)) return;
         if (!_targets.Aim(enemy, head: true, out var target, out float tolerance)) return;
+        // The drag takes a few frames before the arrow leaves.
+        float frame = _world.Time.FrameDelta > 0 ? _world.Time.FrameDelta : 1f / 60f;
+        float lead = (DragFrames + HoldFrames + 2) * frame;
+        target = target with { Lead = lead };
         // The head first; where it is out of reach, the body.
         var shot = ShotPlanner.Plan(bow, target, tolerance, out var closest);
         if (shot == null && _targets.Aim(enemy, head: false, out target, out tolerance))
-            shot = ShotPlanner.Plan(bow, target, tolerance, out closest);
+            shot = ShotPlanner.Plan(bow, target with { Lead = lead }, tolerance, out closest);
         LastPlan = closest;
         if (shot is not { } s)
         {

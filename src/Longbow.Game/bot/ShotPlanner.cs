@@ -21,8 +21,8 @@ public sealed class ShotPlanner
     /// <summary>A chosen shot: the aim angle, the drag length in world units, and how close it flies.</summary>
     public readonly record struct Shot(float Angle, float DragLength, float Miss, float FlightTime);
 
-    /// <summary>Where the target is at a time after the launch.</summary>
-    public readonly record struct Target(Vector3 Position, Vector3 Velocity, bool Falls);
+    /// <summary>Where the target is now and how it moves; the arrow leaves <paramref name="Lead"/> seconds from now.</summary>
+    public readonly record struct Target(Vector3 Position, Vector3 Velocity, bool Falls, float Lead = 0f);
 
     public static Shot? Plan(in Bow bow, in Target target, float tolerance, out Shot? closest)
     {
@@ -86,8 +86,9 @@ public sealed class ShotPlanner
             v += push;
             push = Vector3.Zero;
             p += v * Step;
-            var at = target.Position + target.Velocity * t;
-            if (target.Falls) at += 0.5f * bow.Gravity * t * t;
+            float tt = t + target.Lead;
+            var at = target.Position + target.Velocity * tt;
+            if (target.Falls) at += 0.5f * bow.Gravity * tt * tt;
             float miss = Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(at.X, at.Y));
             if (miss < bestMiss) { bestMiss = miss; bestT = t; }
             if (p.Y < -8f || p.X > at.X + 3f) break;

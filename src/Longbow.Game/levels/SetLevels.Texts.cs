@@ -2,10 +2,10 @@ namespace Longbow.Game;
 
 public partial class SetLevels
 {
+    // Short words: the caption sits in a narrow box beside the coins.
     static readonly TextRow BestScoreRow = new("BEST SCORE",
-        es: "MEJOR PUNTUACIÓN", ru: "ЛУЧШИЙ СЧЁТ", pt: "MELHOR PONTUAÇÃO", ar: "أفضل نتيجة", pl: "NAJLEPSZY WYNIK",
-        fr: "MEILLEUR SCORE", nl: "BESTE SCORE", de: "BESTE PUNKTZAHL", tr: "EN İYİ SKOR", zh: "最高分",
-        it: "MIGLIOR PUNTEGGIO", ja: "ベストスコア");
+        es: "RÉCORD", ru: "РЕКОРД", pt: "RECORDE", ar: "أفضل نتيجة", pl: "REKORD", fr: "RECORD", nl: "RECORD",
+        de: "REKORD", tr: "REKOR", zh: "最高分", it: "RECORD", ja: "ベストスコア");
 
     static readonly TextRow PauseRow = new("PAUSE",
         es: "PAUSA", ru: "ПАУЗА", pt: "PAUSA", ar: "إيقاف مؤقت", pl: "PAUZA", fr: "PAUSE", nl: "PAUZE", de: "PAUSE",

@@ -65,6 +65,16 @@ public partial class SetLevels : Behaviour
             if (c is Behaviour b && b.GetType().Name == className) { b.Enabled = true; return; }
     }
 
+    // On the desktop Esc is the pause key: it opens and closes the pause panel, but not over the results.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown("Escape")) return;
+        if (pausePanel != null && pausePanel.ActiveSelf) resume();
+        else if (Time.TimeScale > 0f && !ResultsShown()) pause();
+    }
+
+    bool ResultsShown() => Find("LevelMaanger")?.GetComponent<Results>() is { Enabled: true };
+
     public void pause()
     {
         ButtonSound();

@@ -15,7 +15,6 @@ public class Arrow : Behaviour
     public float zDir, yDir;
 
     Rigidbody? body;
-    Collider? lastStruck;
 
     protected override void Start()
     {
@@ -60,16 +59,8 @@ public class Arrow : Behaviour
         if (transform.Position.Y < -8) Destroy(gameObject);
     }
 
-    protected override void OnTriggerEnter(Collider other) => Strike(other);
-
-    /// <summary>
-    /// The bow effect of one contact. A head that sticks the arrow switches its collider off, which would keep
-    /// the arrow from hearing of the same contact, so the head hands it over first (<see cref="HeadHit"/>).
-    /// </summary>
-    internal void Strike(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
-        if (other == lastStruck) return;
-        lastStruck = other;
         if (!other.gameObject.CompareTag("Enemy") && !other.gameObject.CompareTag("SpearMan")) return;
         AudioManager.instance?.playSFX(47);
         var part = other.gameObject;

@@ -9,6 +9,9 @@ public partial class HandCorrection
 {
     const float Rad2Deg = 57.29578f;
 
+    /// <summary>"totalCoins" + 10, the aiming tip; composed once rather than every aiming frame.</summary>
+    string? aimingTipKey;
+
     public void turnPlayerBody()
     {
         var p = PointerWorld();
@@ -34,7 +37,7 @@ public partial class HandCorrection
         var keys = StaticStrings.Instance;
         var start = handArrow ? handArrow!.transform.Position : transform.Position;
         var aim = new Vector3(inputDirection.X, inputDirection.Y, 0);
-        if (Prefs.GetInt(keys.totalCoins + 10, 0) == 1)
+        if (Prefs.GetInt(aimingTipKey ??= keys.totalCoins + 10, 0) == 1)
         {
             if (Prefs.GetInt(keys.bowType, 0) == 9) StartCoroutine(shootTrajectoryHelper());
             else PlayerController.instance?.setTrajectoryPoints(start, aim);
@@ -50,6 +53,8 @@ public partial class HandCorrection
         LaunchArrow(container, 65);
         int bowType = Prefs.GetInt(StaticStrings.Instance.bowType, 0);
         if (bowType == 2 || bowType == 6 || bowType == 8) container.AddComponent<multipleCheck>();
+        // A one-arrow shot's container would otherwise stay behind empty after every shot of the level.
+        else Destroy(container, 10f);
         arrows_Used += 1;
         if (bowType == 2 || bowType == 6)
         {

@@ -15,10 +15,7 @@ public class HeadHit : Behaviour
         Prefs.SetInt(keys.statstics + 1, Prefs.GetInt(keys.statstics + 1, 0) + 1);
         if (HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
         HitPayment.Pay(World, 2);
-        if (Prefs.GetInt(keys.bowType, 0) == 7) return;
-        var own = GetComponent<Collider>();
-        if (own != null) other.gameObject.GetComponent<Arrow>()?.Strike(own);
-        Stick(other.gameObject);
+        if (Prefs.GetInt(keys.bowType, 0) != 7) Stick(other.gameObject);
     }
 
     /// <summary>The arrow stays in the head, drawn behind the enemy.</summary>

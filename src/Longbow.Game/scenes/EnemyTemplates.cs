@@ -17,9 +17,9 @@ public static class EnemyTemplates
         t.Define("ArrowMan", root => Thrower<ArrowMan_Enemy>(world, root, EnemyFigures.Archer, EnemyProjectiles.Arrow));
         t.Define("BottleMan", root => Thrower<BottleMan>(world, root, EnemyFigures.BottleMan, EnemyProjectiles.Bottle));
         t.Define("Monk", root => Thrower<Monk>(world, root, EnemyFigures.Monk, EnemyProjectiles.Rock));
-        t.Define("AxeMan", root => Walker(world, root, EnemyFigures.AxeMan, "Enemy"));
+        t.Define("AxeMan", root => { Walker(world, root, EnemyFigures.AxeMan, "Enemy"); StandInFront(root); });
         t.Define("SpearMan", root => Walker(world, root, EnemyFigures.SpearMan, "SpearMan"));
-        t.Define("GroundedLady", root => { Walker(world, root, EnemyFigures.Lady, "Enemy"); Shield(world, root); });
+        t.Define("GroundedLady", root => { Walker(world, root, EnemyFigures.Lady, "Enemy"); Shield(world, root); StandInFront(root); });
     }
 
     /// <summary>Where a thrower's projectiles appear: in front of its hands, clear of its own colliders.</summary>
@@ -62,6 +62,23 @@ public static class EnemyTemplates
         head.AddComponent<HeadHit>();
         // The bow effects are drawn for a figure about three units tall.
         PlayerTemplates.AddBowEffectChildren(root, 0.9f * kind.Height);
+    }
+
+    /// <summary>
+    /// Close-range walkers stop with their pivot 0.7 right of the player's feet, which is inside the archer; the
+    /// figure and everything it is hit by stand a step to the right of the pivot, so the blow lands in front of him.
+    /// </summary>
+    static void StandInFront(GameObject root)
+    {
+        const float step = 1.2f;
+        var shift = new Vector3(step, 0, 0);
+        for (int i = 0; i < root.transform.ChildCount; i++)
+        {
+            var child = root.transform.GetChild(i);
+            child.LocalPosition += shift;
+        }
+        var body = root.GetComponent<BoxCollider>();
+        if (body != null) body.Center += shift;
     }
 
     static void Shield(World world, GameObject root)

@@ -7,7 +7,7 @@ namespace Longbow.Game;
 /// The archer "Hero": legs and head stand still, the chest, arm and bow turn about the chest with the aim.
 /// The first ten children are the figure that the fallen archer replaces at death.
 /// </summary>
-public static class HeroBuilder
+public static class GameplayHero
 {
     public sealed record Parts(GameObject Hero, HandCorrection Controller, GameObject BowTop, GameObject BowCenter, GameObject BowBottom);
 
@@ -36,10 +36,10 @@ public static class HeroBuilder
         var headPivot = hero.CreateChild("HeadTurnPivot", Neck);
         var backHand = hero.CreateChild("BackHand", Chest);
         Sprite(backHand, a.Sprite("HeroHand"), 13);
-        hero.CreateChild("Cape", Vector3.Zero);
-        hero.CreateChild("Belt", Vector3.Zero);
-        hero.CreateChild("Boots", Vector3.Zero);
-        hero.CreateChild("Hood", Vector3.Zero);
+        Sprite(hero.CreateChild("Cape", new Vector3(-1.0f, 1.75f, 0)), a.Sprite("HeroCape"), 5);
+        Sprite(hero.CreateChild("Pouch", new Vector3(-0.42f, 1.5f, 0)), a.Sprite("HeroPouch"), 10);
+        Sprite(hero.CreateChild("GroundArrows", new Vector3(0.55f, 0.4f, 0)), a.Sprite("GroundArrows"), 7);
+        Sprite(hero.CreateChild("Banner", new Vector3(-2.0f, 2.0f, 0)), a.Sprite("HeroBanner"), 4);
 
         // The body keeps its place when an armour picture replaces it: the frame cancels the armour offset.
         var bodyFrame = turn.CreateChild("BodyFrame", -Chest);

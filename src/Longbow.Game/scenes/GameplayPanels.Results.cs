@@ -25,7 +25,7 @@ public static partial class GameplayPanels
         var header = Picture(popup, "TopHedge", Sprites.HeaderCompleted, 0, 390, 820, 210);
         results.top_Hedge = header.gameObject;
         results.CompletedText = Caption(header.gameObject, "CompletedText", "", 0, 14, 620, 96, 70, Cream);
-        results.level_Text = Caption(popup, "LevelText", "", 0, 255, 700, 70, 52, Ink);
+        results.level_Text = Caption(popup, "LevelText", "", 0, 252, 700, 64, 48, Ink);
 
         BuildCompleted(popup, results, controls);
         BuildFailed(popup, results, controls);
@@ -44,9 +44,9 @@ public static partial class GameplayPanels
         var group = Element(popup, "LevelComplete", 0, 0, 1000, 700);
         results.big_Stars = new[]
         {
-            Picture(group, "BigStar0", Sprites.StarBigEmpty, -200, 135, 170, 170).gameObject,
-            Picture(group, "BigStar1", Sprites.StarBigEmpty, 0, 165, 210, 210).gameObject,
-            Picture(group, "BigStar2", Sprites.StarBigEmpty, 200, 135, 170, 170).gameObject,
+            Picture(group, "BigStar0", Sprites.StarBigEmpty, -190, 128, 160, 160).gameObject,
+            Picture(group, "BigStar1", Sprites.StarBigEmpty, 0, 140, 190, 190).gameObject,
+            Picture(group, "BigStar2", Sprites.StarBigEmpty, 190, 128, 160, 160).gameObject,
         };
         Caption(group, "AccuracyCaption", "ACCURACY", -330, 20, 260, 50, 34, Ink).Align = TextAlign.Left;
         Picture(group, "BarBack", Sprites.BarBack, 60, 20, 520, 54);
@@ -81,6 +81,9 @@ public static partial class GameplayPanels
         results.levelfailed_Coins = FigureRow(group, "COINS", -130, Gold);
         var retry = Button(group, "TryAgain", Sprites.ButtonGreen, Sprites.IconRestart, "", 200, ButtonRowY, 360, 120, controls.reset_Level);
         results.tryagainText = retry.transform.Find("Text")!.gameObject.GetComponent<Label>();
+        // Room for longer translations: a smaller size that may wrap to two lines.
+        results.tryagainText!.FontSize = 36;
+        results.tryagainText.Wrap = true;
         group.AddComponent<GameOverAd>();
         group.SetActive(false);
         results.levelfailed = group;

@@ -29,14 +29,14 @@ public static partial class GameplayPanels
     {
         var world = refs.World;
         var tutorial = Element(refs.Canvas, "Tutorial", 0, 0, 10, 10);
-        var box = Picture(tutorial, "HintBox", Sprites.HintBox, 0, 330, 1000, 190);
+        // Box and text are one object, so hiding the text on the first shot hides its box too. It sits on the
+        // ground strip, clear of the stands where the throwers appear.
+        var box = Picture(tutorial, "TutorialText", Sprites.HintBox, 120, -455, 900, 130);
         box.RaycastTarget = false;
-        var text = Caption(box.gameObject, "TutorialText", "", 0, 0, 920, 170, 48, Cream);
+        var text = box.gameObject.AddComponent<Label>();
+        text.FontSize = 40;
+        text.Color = Cream;
         text.Wrap = true;
-        text.FontStyle = FontStyle.Normal;
-        var follower = box.gameObject.AddComponent<HintBoxFollower>();
-        follower.box = box;
-        follower.text = text.gameObject;
         var hand = Picture(tutorial, "TutorialHand", Sprites.Hand, 0, 0, 150, 150);
         hand.RaycastTarget = false;
         var hint = tutorial.AddComponent<Tutorialscript>();
@@ -57,9 +57,12 @@ public static partial class GameplayPanels
 
         if (refs.BestScoreLabel != null)
         {
-            var score = refs.BestScoreLabel.gameObject;
-            var size = score.GetComponent<RectTransform>()?.Size ?? new System.Numerics.Vector2(300, 60);
-            controls.bestscoreText = Caption(score, "BestScoreText", "", 0, size.Y * 0.5f + 22, 360, 44, 30, Gold);
+            // The caption sits to the left of the best-score plate.
+            var plate = refs.BestScoreLabel.transform.Parent?.gameObject ?? refs.BestScoreLabel.gameObject;
+            float half = (plate.GetComponent<RectTransform>()?.Size.X ?? 260f) / 2f;
+            var caption = Caption(plate, "BestScoreText", "", -half - 130, 0, 240, 44, 30, Gold);
+            caption.Align = TextAlign.Right;
+            controls.bestscoreText = caption;
         }
     }
 

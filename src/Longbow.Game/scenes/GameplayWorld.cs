@@ -29,10 +29,11 @@ public static class GameplayWorld
 
         refs.MainCamera = BuildCamera(world);
         refs.Background = BuildBackground(world);
+        BuildScenery(world);
         refs.LevelMaanger = world.Create("LevelMaanger", FeetPosition);
         refs.PointHolder = world.Create("PointHolder");
         var dots = world.Create("Bow_0");
-        var hero = HeroBuilder.Build(world, HeroPosition);
+        var hero = GameplayHero.Build(world, HeroPosition);
         refs.Hero = hero.Hero;
         refs.HandCorrection = hero.Controller;
         BuildString(world, hero);
@@ -60,7 +61,17 @@ public static class GameplayWorld
         return go;
     }
 
-    static void BuildString(World world, HeroBuilder.Parts hero)
+    // The hills, stands and ground keep their own colours whatever tint the background takes.
+    static void BuildScenery(World world)
+    {
+        if (!world.Assets.HasSprite("Scenery0")) world.Assets.AddSprite("Scenery0", 24f, 13.5f);
+        var go = world.Create("Scenery", new Vector3(1.5f, 0, 10));
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = world.Assets.Sprite("Scenery0");
+        sr.SortingOrder = -99;
+    }
+
+    static void BuildString(World world, GameplayHero.Parts hero)
     {
         var go = world.Create("LineRenderer");
         var line = go.AddComponent<LineRenderer>();

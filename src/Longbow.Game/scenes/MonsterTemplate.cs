@@ -4,19 +4,20 @@ using Longbow.Engine;
 namespace Longbow.Game;
 
 /// <summary>
-/// "Monster": a giant three times the archer's height. Its pivot is at the front of the body, 3 above the
-/// feet, so it stops right before the archer and walks along the ground line. "Head" must be its first child.
+/// "Monster": a giant three times the archer's height. Its pivot is at the front of the body, about 3 above the
+/// feet, so it stops right before the archer; it comes on a little high and ends a little low, so the feet sit
+/// between, in the grass. "Head" must be its first child.
 /// </summary>
 public static class MonsterTemplate
 {
-    public const float FeetBelowPivot = 3.15f;
+    public const float FeetBelowPivot = 3.3f;
     public const float BlowTime = 0.8f;
     public const float AttackLength = 1.3f;
 
-    public static readonly Vector3 HeadCentre = new(2.2f, 4.45f, 0);
+    public static readonly Vector3 HeadCentre = new(2.2f, 4.3f, 0);
     public static readonly Vector3 HeadSize = new(2.0f, 1.8f, 1f);
-    public static readonly Vector3 BodyCentre = new(3.0f, 0.15f, 0);
-    public static readonly Vector3 BodySize = new(4.4f, 6.6f, 1f);
+    public static readonly Vector3 BodyCentre = new(3.0f, 0.025f, 0);
+    public static readonly Vector3 BodySize = new(4.4f, 6.65f, 1f);
 
     public static void Register(World world)
     {
@@ -46,7 +47,7 @@ public static class MonsterTemplate
         body.Center = BodyCentre;
         body.Size = BodySize;
 
-        var figure = root.CreateChild("Figure");
+        var figure = root.CreateChild("Figure", new Vector3(0, 3.15f - FeetBelowPivot, 0));
         var shade = new Color(0.7f, 0.7f, 0.75f);
         Part(world, figure, "ArmBack", "MonsterArm", new(4.0f, 3.3f), 1, shade);
         Part(world, figure, "LegBack", "MonsterLeg", new(3.7f, 0.05f), 2, shade);
@@ -125,13 +126,17 @@ public static class MonsterTemplate
         Rot(LegBack, (0, 0f)), Rot(Figure, (0, 0f)),
     }, new[] { new AnimEvent(BlowTime, "player_Health") });
 
-    /// <summary>Falls over backwards, away from the archer, and sinks into the ground.</summary>
+    /// <summary>
+    /// Topples over backwards, away from the archer. It turns about its front, so it is lifted as it goes over
+    /// to keep the wide body on the ground rather than through it.
+    /// </summary>
     static AnimationClip Death() => new("MonsterDeath", 2.2f, false, new[]
     {
         Rot(Figure, (0, 0f), (0.3f, 8f), (1.4f, -84f)),
-        Y(Figure, (0, 0f), (0.3f, 0.2f), (1.4f, -2.6f), (2.2f, -3.2f)),
-        Rot(ArmFront, (0, -15f), (1.4f, -150f)),
-        Rot(ArmBack, (0, 10f), (1.4f, 130f)),
+        Y(Figure, (0, 0f), (0.3f, 0.2f), (0.85f, 1.9f), (1.4f, 2.3f), (2.2f, 2.0f)),
+        Rot(ArmFront, (0, -15f), (1.4f, -45f)),
+        Rot(ArmBack, (0, 10f), (1.4f, 40f)),
+        Rot(Club, (0, 10f), (1.4f, 60f)),
         Rot(Head, (0, 0f), (1.4f, 20f)),
         Rot(LegFront, (0, 0f), (1.4f, 25f)),
     });

@@ -56,7 +56,7 @@ public static class PanelKit
         [Sprites.ButtonGreen] = (360, 120), [Sprites.ButtonBlue] = (360, 120), [Sprites.ButtonRed] = (360, 120),
         [Sprites.ButtonGold] = (360, 120), [Sprites.ButtonRound] = (120, 120),
         [Sprites.StarBig] = (210, 210), [Sprites.StarBigEmpty] = (210, 210), [Sprites.StarSmall] = (64, 64), [Sprites.StarSmallEmpty] = (64, 64),
-        [Sprites.BarBack] = (520, 54), [Sprites.BarFill] = (504, 40), [Sprites.HintBox] = (1000, 190), [Sprites.Hand] = (150, 150),
+        [Sprites.BarBack] = (520, 54), [Sprites.BarFill] = (504, 40), [Sprites.HintBox] = (900, 130), [Sprites.Hand] = (150, 150),
         [Sprites.AdBackdrop] = (1920, 1080),
     };
 
@@ -97,6 +97,8 @@ public static class PanelKit
         label.FontSize = size;
         label.FontStyle = FontStyle.Bold;
         label.Color = color ?? Cream;
+        // Dark ink on parchment reads best without the light-text outline.
+        if (label.Color == Ink) label.Outline = null;
         return label;
     }
 

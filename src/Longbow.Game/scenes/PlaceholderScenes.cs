@@ -23,8 +23,7 @@ public static class PlaceholderScenes
         Picture(canvas, "Board", Sprites.PanelTall, 0, -40, 700, 700);
         Picture(canvas, "Ribbon", Sprites.Ribbon, 0, 290, 700, 160);
         Caption(canvas, "Title", title, 0, 300, 640, 120, 84, Cream);
-        Caption(canvas, "Note", "The menus are on their way.", 0, 150, 600, 60, 34, Ink);
-        Button(canvas, "Play", Sprites.ButtonGreen, Sprites.IconPlay, "LEVEL 1", 0, 10, 400, 134, menu.play);
-        if (launchAd) Button(canvas, "Quit", Sprites.ButtonRed, Sprites.IconClose, "QUIT", 0, -160, 360, 120, menu.quit);
+        Button(canvas, "Play", Sprites.ButtonGreen, Sprites.IconPlay, "LEVEL 1", 0, 60, 400, 134, menu.play);
+        if (launchAd) Button(canvas, "Quit", Sprites.ButtonRed, Sprites.IconClose, "QUIT", 0, -120, 360, 120, menu.quit);
     }
 }

@@ -128,6 +128,10 @@ public static class PlayerTemplates
         a.AddSprite("HeroHand", 0.3f, 0.3f);
         a.AddSprite("Quiver", 0.5f, 1.3f);
         a.AddSprite("HeroShadow", 1.8f, 0.35f);
+        a.AddSprite("HeroCape", 0.9f, 1.6f);
+        a.AddSprite("HeroPouch", 0.35f, 0.4f);
+        a.AddSprite("GroundArrows", 0.6f, 0.8f);
+        a.AddSprite("HeroBanner", 0.9f, 4.0f);
         a.AddSprite("HeroFallen", 3.2f, 1.1f);
         for (int i = 0; i < BowScale.Length; i++)
         {

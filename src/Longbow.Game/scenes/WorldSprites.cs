@@ -2,7 +2,10 @@ using Longbow.Engine;
 
 namespace Longbow.Game;
 
-/// <summary>Pictures of the battlefield the desktop draws: the four backgrounds the settings choose from.</summary>
+/// <summary>
+/// Pictures of the battlefield the desktop draws: the four backgrounds the settings choose from (tinted), each
+/// with the untinted near scenery that goes in front of it.
+/// </summary>
 public static class WorldSprites
 {
     /// <summary>Every background covers the camera's view at 16:9 and a little more, centred on it.</summary>
@@ -10,9 +13,14 @@ public static class WorldSprites
     public const int BackgroundCount = 4;
 
     public static string Background(int index) => "Background" + index;
+    public static string Scenery(int index) => "Scenery" + index;
 
     public static void Register(World w)
     {
-        for (int i = 0; i < BackgroundCount; i++) w.Assets.AddSprite(Background(i), BackgroundWidth, BackgroundHeight);
+        for (int i = 0; i < BackgroundCount; i++)
+        {
+            w.Assets.AddSprite(Background(i), BackgroundWidth, BackgroundHeight);
+            w.Assets.AddSprite(Scenery(i), BackgroundWidth, BackgroundHeight);
+        }
     }
 }

@@ -13,7 +13,7 @@ public partial class DatenTime
 
     static readonly TextRow DoubleCoinsRow = new("DOUBLE COINS",
         es: "DUPLICAR MONEDAS", ru: "УДВОИТЬ МОНЕТЫ", pt: "DOBRAR MOEDAS", ar: "مضاعفة العملات", pl: "PODWÓJ MONETY",
-        fr: "DOUBLER LES PIÈCES", nl: "MUNTEN VERDUBBELEN", de: "MÜNZEN VERDOPPELN", tr: "ALTINLARI İKİYE KATLA",
+        fr: "DOUBLER LES PIÈCES", nl: "MUNTEN VERDUBBELEN", de: "MÜNZEN VERDOPPELN", tr: "2 KAT ALTIN",
         zh: "双倍金币", it: "RADDOPPIA MONETE", ja: "コイン2倍");
 
     static readonly TextRow ClaimedRow = new("Claimed",

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Longbow.Desktop.Tests.Sound;
 
-/// <summary>The clips are built once for all tests here; building them is the costly part.</summary>
+/// <summary>The clips are built once for all tests here; building them is what takes the time.</summary>
 public sealed class ClipTableFixture
 {
     public AudioClip[] Clips { get; } = ClipTable.Build();
