@@ -155,4 +155,40 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, s.GetInt("a"));
         Assert.DoesNotContain(log.Recent, l => l.level == LogLevel.Warning);
     }
+
+    [Theory]
+    [InlineData("file where the folder should be")]
+    [InlineData("folder where the file should be")]
+    public void A_store_that_can_be_neither_opened_nor_moved_aside_runs_in_memory_with_a_warning(string obstacle)
+    {
+        string path;
+        if (obstacle.StartsWith("file", StringComparison.Ordinal))
+        {
+            File.WriteAllText(Path.Combine(_dir, "blocker"), "");
+            path = Path.Combine(_dir, "blocker", "data", "prefs.db");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(StoreFile, "inside"));
+            path = StoreFile;
+        }
+        var log = new DebugLog();
+
+        using var store = new PreferenceStore(SqlitePreferenceBackend.OpenOrMemory(path, log));
+        store.SetInt("totalCoins", 7);
+
+        Assert.Equal(7, store.GetInt("totalCoins"));
+        Assert.Contains(log.Recent, e => e.level == LogLevel.Warning && e.text.StartsWith($"Preference store {path} cannot be opened", StringComparison.Ordinal)
+                                         && e.text.EndsWith("progress will not be saved this session", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_store_that_opens_is_kept_on_disk()
+    {
+        var log = new DebugLog();
+        using (var store = new PreferenceStore(SqlitePreferenceBackend.OpenOrMemory(StoreFile, log))) store.SetInt("totalCoins", 7);
+        using var again = Open();
+        Assert.Equal(7, again.GetInt("totalCoins"));
+        Assert.DoesNotContain(log.Recent, e => e.text.Contains("will not be saved", StringComparison.Ordinal));
+    }
 }

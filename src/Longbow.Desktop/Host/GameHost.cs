@@ -27,6 +27,7 @@ public sealed class GameHost : IDisposable
     bool _windowOpen;
     bool _focused = true;
     Game.Bot.AutoPlayer? _bot;
+    readonly PointerLatch _pointer = new();
 
     public GameHost(Options options, World world, Stopwatch since)
     {
@@ -136,7 +137,8 @@ public sealed class GameHost : IDisposable
         // Once the bot has stopped at the results, the mouse works the panel's buttons.
         if (_bot is { Stopped: false }) { _bot.BeforeFrame(); return; }
         // The left button is the primary pointer and the first touch; a real touch counts the same.
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+        bool down = _pointer.Next(held, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         var pos = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         float kx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
         float ky = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());

@@ -50,6 +50,8 @@ public static class Music
     // A layer of the tune: what to play in one section, and the sections (0 to 2) it is heard in.
     readonly record struct Layer(Action<float[]> Render, params int[] Sections);
 
+    const int TracksAtOnce = 3;
+
     public static float[] Build()
     {
         int loop = Sample(LoopSeconds), section = Sample(8 * Bar), length = section + Sample(3f);
@@ -65,19 +67,31 @@ public static class Music
             new(t => Percussion(t, busy: false, 0), 0),
             new(t => Percussion(t, busy: true, 100), 1, 2),
         ];
-        // Rendered side by side, each into its own track, then mixed in wherever it is heard.
-        var tracks = new float[layers.Length][];
-        Parallel.For(0, layers.Length, i => layers[i].Render(tracks[i] = new float[length]));
-
+        // Rendered three at a time side by side (the effects are made alongside), each into a track that is
+        // reused once mixed in wherever it is heard; layers are mixed in their listed order, so the sum is the same.
         var clip = new float[loop];
-        for (int p = 0; p < layers.Length; p++)
-            foreach (int s in layers[p].Sections)
+        var tracks = new float[TracksAtOnce][];
+        for (int k = 0; k < tracks.Length; k++) tracks[k] = new float[length];
+        for (int first = 0; first < layers.Length; first += tracks.Length)
+        {
+            int count = Math.Min(tracks.Length, layers.Length - first);
+            Parallel.For(0, count, k =>
             {
-                int offset = s * section;
-                var track = tracks[p];
-                for (int i = 0; i < length; i++) clip[(offset + i) % loop] += track[i];
-            }
+                Array.Clear(tracks[k]);
+                layers[first + k].Render(tracks[k]);
+            });
+            for (int k = 0; k < count; k++) MixIn(clip, tracks[k], layers[first + k].Sections, section);
+        }
         return Normalize(clip, 0.8f);
+    }
+
+    static void MixIn(float[] clip, float[] track, int[] sections, int section)
+    {
+        foreach (int s in sections)
+        {
+            int offset = s * section;
+            for (int i = 0; i < track.Length; i++) clip[(offset + i) % clip.Length] += track[i];
+        }
     }
 
     // Plays each bar's notes in turn: (MIDI note, start, length in seconds).

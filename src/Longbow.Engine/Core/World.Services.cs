@@ -15,6 +15,12 @@ public sealed partial class World
     public void OpenServices(string dataDirectory)
     {
         Ads.Settings = AdsSettings.Load(DataPaths.SettingsFile(dataDirectory), Log);
-        Analytics.OpenFile(DataPaths.AnalyticsFile(dataDirectory));
+        var events = DataPaths.AnalyticsFile(dataDirectory);
+        // A data folder the game cannot write to keeps the events in memory rather than stopping the game.
+        try { Analytics.OpenFile(events); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot open analytics file {events}: {e.Message}; events are kept in memory only");
+        }
     }
 }

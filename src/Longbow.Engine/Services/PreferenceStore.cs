@@ -104,6 +104,20 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         _write.Prepare();
     }
 
+    /// <summary>
+    /// The store file at <paramref name="path"/>, or, when it can be neither opened nor moved aside (no rights
+    /// on the folder, a file where the folder should be), a store in memory, so the game still runs.
+    /// </summary>
+    public static IPreferenceBackend OpenOrMemory(string path, DebugLog log)
+    {
+        try { return new SqlitePreferenceBackend(path, log); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException)
+        {
+            log.Warning($"Preference store {path} cannot be opened ({e.Message}); progress will not be saved this session");
+            return new MemoryPreferenceBackend();
+        }
+    }
+
     static SqliteConnection Open(string path)
     {
         var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());

@@ -30,11 +30,12 @@ public static partial class GameplayPanels
         var world = refs.World;
         var tutorial = Element(refs.Canvas, "Tutorial", 0, 0, 10, 10);
         // Box and text are one object, so hiding the text on the first shot hides its box too. It sits on the
-        // ground strip, clear of the stands where the throwers appear.
-        var box = Picture(tutorial, "TutorialText", Sprites.HintBox, 120, -455, 900, 130);
+        // ground strip, clear of the stands where the throwers appear; wide enough that the longest first line
+        // (Polish, German) stays on one line, so every language's hint is two lines.
+        var box = Picture(tutorial, "TutorialText", Sprites.HintBox, 120, -450, 1260, 150);
         box.RaycastTarget = false;
         var text = box.gameObject.AddComponent<Label>();
-        text.FontSize = 40;
+        text.FontSize = 36;
         text.Color = Cream;
         text.Wrap = true;
         var hand = Picture(tutorial, "TutorialHand", Sprites.Hand, 0, 0, 150, 150);
