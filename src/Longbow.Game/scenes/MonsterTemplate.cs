@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longbow.Engine;
+using static Longbow.Game.FigureTracks;
 
 namespace Longbow.Game;
 
@@ -73,17 +74,7 @@ public static class MonsterTemplate
 
     // ---------------------------------------------------------------- poses
 
-    const string Figure = "Figure";
-    const string Torso = "Figure/Torso";
-    const string Head = "Figure/HeadArt";
-    const string ArmFront = "Figure/ArmFront";
-    const string ArmBack = "Figure/ArmBack";
-    const string LegFront = "Figure/LegFront";
-    const string LegBack = "Figure/LegBack";
     const string Club = "Figure/ArmFront/Club";
-
-    static AnimTrack Rot(string path, params (float, float)[] keys) => new(path, AnimProperty.RotationZ, false, keys);
-    static AnimTrack Y(string path, params (float, float)[] keys) => new(path, AnimProperty.PositionY, true, keys);
 
     static AnimatorController Clips() => new(
         new AnimState("EnemyDie", Death(), "EnemyDie"),
