@@ -6,30 +6,17 @@ namespace Longbow.Game;
 /// The launch and exit interstitials, kept alive for the whole run, with the run's flags other screens read:
 /// whether the launch ad was shown, how often the daily calendar opened, and a request to open the shop.
 /// </summary>
-public class AdLaunchScript : Behaviour
+public class AdLaunchScript : RunLongAd<AdLaunchScript>
 {
-    public static AdLaunchScript? Instance;
-
     public InterstitialAd? interstitial;
     public InterstitialAd? interstitialExit;
     public int launchcounter;
     public int dailyrewardopencounter;
     public bool openshop;
 
-    /// <summary>The living instance of this world; one that is gone or from another world counts as none.</summary>
-    public static AdLaunchScript? Living(World world) =>
-        Instance != null && !Instance.IsDestroyed && Instance.World == world ? Instance : null;
-
     protected override void Awake()
     {
-        if (Living(World) == null)
-        {
-            Instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else Destroy(gameObject);
-        HouseAdPresenter.Install(World);
-        World.Ads.Initialize(static () => { });
+        KeepForRun();
         RequestInterstitial();
         RequestInterstitialExit();
     }

@@ -7,10 +7,8 @@ namespace Longbow.Game;
 /// The rewarded ad, kept alive for the whole run. The network's handlers only set <see cref="isRewareded"/>;
 /// the reward is paid on the main thread when the window gets its focus back.
 /// </summary>
-public class AdRewardScript : Behaviour
+public class AdRewardScript : RunLongAd<AdRewardScript>
 {
-    public static AdRewardScript? Instance;
-
     public Engine.RewardedAd? rewardedAd;
     // Written by the network's thread, read on the main thread.
     public static volatile bool isRewareded;
@@ -18,20 +16,9 @@ public class AdRewardScript : Behaviour
     public bool rewardForLevelSuccess;
     public int coinsgained;
 
-    /// <summary>The living instance of this world; one that is gone or from another world counts as none.</summary>
-    public static AdRewardScript? Living(World world) =>
-        Instance != null && !Instance.IsDestroyed && Instance.World == world ? Instance : null;
-
     protected override void Awake()
     {
-        if (Living(World) == null)
-        {
-            Instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else Destroy(gameObject);
-        HouseAdPresenter.Install(World);
-        World.Ads.Initialize(static () => { });
+        KeepForRun();
         RewardedAd();
     }
 

@@ -96,7 +96,7 @@ public class GroundedPlayers : Behaviour
         x++;
         var hc = HandCorrection.instance;
         if (x >= 2 && hc != null) hc.arrows_Used--;
-        SpillBlood(arrow);
+        StuckArrow.SpillBlood(arrow, transform, 0.15f);
         _flinch ??= GetComponent<HitFlinch>();
         _flinch?.Play();
         HitPayment.Pay(World, 1);
@@ -110,29 +110,8 @@ public class GroundedPlayers : Behaviour
             movement_Check = false;
         }
         if (bow == 7) return;
-        StickArrow(arrow);
-    }
-
-    void SpillBlood(GameObject arrow)
-    {
-        var blood = World.Templates.TryGet("BloodSpill");
-        if (blood == null) return;
-        var at = arrow.transform;
-        Destroy(Instantiate(blood, at.Position, at.EulerAngles, transform), 0.15f);
-    }
-
-    void StickArrow(GameObject arrow)
-    {
         Hit_Arrows.Add(arrow);
-        var sr = arrow.GetComponent<SpriteRenderer>();
-        if (sr != null) sr.SortingOrder = -3;
-        var trail = arrow.GetComponent<TrailRenderer>();
-        if (trail != null) trail.Enabled = false;
-        var box = arrow.GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = false;
-        var rb = arrow.GetComponent<Rigidbody>();
-        if (rb != null) rb.IsKinematic = true;
-        arrow.transform.SetParent(transform, true);
+        StuckArrow.Stick(arrow, transform);
     }
 
     // ---------------------------------------------------------------- death

@@ -81,33 +81,13 @@ public class Monster : Behaviour
         x += 1;
         var hc = HandCorrection.instance;
         if (x >= 2 && hc != null) hc.arrows_Used -= 1;
-        SpillBlood(arrow);
+        StuckArrow.SpillBlood(arrow, transform, 0.15f);
         HitPayment.Pay(World, 4);
         var head = Head();
         if (head != null) head.health -= 65;
-        if (Prefs.GetInt(StaticStrings.Instance.bowType, 0) != 7) StickArrow(arrow);
-    }
-
-    void SpillBlood(GameObject arrow)
-    {
-        var blood = World.Templates.TryGet("BloodSpill");
-        if (blood == null) return;
-        var at = arrow.transform;
-        Destroy(Instantiate(blood, at.Position, at.EulerAngles, transform), 0.15f);
-    }
-
-    void StickArrow(GameObject arrow)
-    {
-        var sr = arrow.GetComponent<SpriteRenderer>();
-        if (sr != null) sr.SortingOrder = -3;
-        var trail = arrow.GetComponent<TrailRenderer>();
-        if (trail != null) trail.Enabled = false;
-        var box = arrow.GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = false;
-        var rb = arrow.GetComponent<Rigidbody>();
-        if (rb != null) rb.IsKinematic = true;
+        if (Prefs.GetInt(StaticStrings.Instance.bowType, 0) == 7) return;
         Hit_Arrows.Add(arrow);
-        arrow.transform.SetParent(transform, true);
+        StuckArrow.Stick(arrow, transform);
     }
 
     // ---------------------------------------------------------------- death

@@ -15,17 +15,7 @@ public class MonsterHead : Behaviour
         var headshots = StaticStrings.Instance.statstics + 1;
         Prefs.SetInt(headshots, Prefs.GetInt(headshots, 0));
         HitPayment.Pay(World, 4);
-        Stop(other.gameObject);
-    }
-
-    /// <summary>The arrow stops where it struck, whatever the bow.</summary>
-    static void Stop(GameObject arrow)
-    {
-        var sr = arrow.GetComponent<SpriteRenderer>();
-        if (sr != null) sr.SortingOrder = -3;
-        var box = arrow.GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = false;
-        var rb = arrow.GetComponent<Rigidbody>();
-        if (rb != null) rb.IsKinematic = true;
+        // The arrow stops where it struck, whatever the bow.
+        StuckArrow.Stop(other.gameObject);
     }
 }

@@ -89,13 +89,14 @@ public abstract class Thrower : Behaviour
         x++;
         var hc = HandCorrection.instance;
         if (x >= 2 && hc != null) hc.arrows_Used--;
-        SpillBlood(arrow);
+        StuckArrow.SpillBlood(arrow, transform, 0.1f);
         _flinch ??= GetComponent<HitFlinch>();
         _flinch?.Play();
         if (coinsBeforeDamage) { HitPayment.Pay(World, 2); Hurt(50); }
         else { Hurt(50); HitPayment.Pay(World, 2); }
         if (Prefs.GetInt(StaticStrings.Instance.bowType, 0) == 7) return;
-        StickArrow(arrow);
+        Hit_Arrows.Add(arrow);
+        StuckArrow.Stick(arrow, transform);
     }
 
     protected bool IceBowEquipped => Prefs.GetInt(StaticStrings.Instance.bowType, 0) == 3;
@@ -104,29 +105,6 @@ public abstract class Thrower : Behaviour
     {
         var head = Head();
         if (head != null) head.health -= amount;
-    }
-
-    void SpillBlood(GameObject arrow)
-    {
-        var blood = World.Templates.TryGet("BloodSpill");
-        if (blood == null) return;
-        var at = arrow.transform;
-        var copy = Instantiate(blood, at.Position, at.EulerAngles, transform);
-        Destroy(copy, 0.1f);
-    }
-
-    void StickArrow(GameObject arrow)
-    {
-        Hit_Arrows.Add(arrow);
-        var box = arrow.GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = false;
-        var rb = arrow.GetComponent<Rigidbody>();
-        if (rb != null) rb.IsKinematic = true;
-        var sr = arrow.GetComponent<SpriteRenderer>();
-        if (sr != null) sr.SortingOrder = -3;
-        var trail = arrow.GetComponent<TrailRenderer>();
-        if (trail != null) trail.Enabled = false;
-        arrow.transform.SetParent(transform, true);
     }
 
     // ---------------------------------------------------------------- death

@@ -44,12 +44,7 @@ public partial class HandCorrection
     void StickEnemyArrow(GameObject enemyArrow)
     {
         arrow_Hit.Add(enemyArrow);
-        var blood = World.Templates.TryGet("BloodSpill");
-        if (blood != null)
-        {
-            var at = enemyArrow.transform;
-            World.Destroy(World.Instantiate(blood, at.Position, at.EulerAngles, transform), 0.1f);
-        }
+        StuckArrow.SpillBlood(enemyArrow, transform, 0.1f);
         var box = enemyArrow.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
         ProjectileImpact.MakeKinematic(enemyArrow);

@@ -15,17 +15,6 @@ public class HeadHit : Behaviour
         Prefs.SetInt(keys.statstics + 1, Prefs.GetInt(keys.statstics + 1, 0) + 1);
         if (HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
         HitPayment.Pay(World, 2);
-        if (Prefs.GetInt(keys.bowType, 0) != 7) Stick(other.gameObject);
-    }
-
-    /// <summary>The arrow stays in the head, drawn behind the enemy.</summary>
-    static void Stick(GameObject arrow)
-    {
-        var sr = arrow.GetComponent<SpriteRenderer>();
-        if (sr != null) sr.SortingOrder = -3;
-        var box = arrow.GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = false;
-        var body = arrow.GetComponent<Rigidbody>();
-        if (body != null) body.IsKinematic = true;
+        if (Prefs.GetInt(keys.bowType, 0) != 7) StuckArrow.Stop(other.gameObject);
     }
 }

@@ -1,4 +1,5 @@
 using Longbow.Engine;
+using static Longbow.Game.FigureTracks;
 
 namespace Longbow.Game;
 
@@ -9,18 +10,7 @@ static class EnemyClips
     public const float BlowTime = 0.5f;
     public const float AttackLength = 0.8f;
 
-    const string Figure = "Figure";
-    const string Torso = "Figure/Torso";
-    const string Head = "Figure/HeadArt";
-    const string ArmFront = "Figure/ArmFront";
-    const string ArmBack = "Figure/ArmBack";
-    const string LegFront = "Figure/LegFront";
-    const string LegBack = "Figure/LegBack";
     const string Weapon = "Figure/ArmFront/Weapon";
-
-    static AnimTrack Rot(string path, params (float, float)[] keys) => new(path, AnimProperty.RotationZ, false, keys);
-    static AnimTrack X(string path, params (float, float)[] keys) => new(path, AnimProperty.PositionX, true, keys);
-    static AnimTrack Y(string path, params (float, float)[] keys) => new(path, AnimProperty.PositionY, true, keys);
 
     // ---------------------------------------------------------------- throwers
 

@@ -54,25 +54,15 @@ static class EnemyFigures
         float neck = hip + TorsoSize.Y * h * 0.92f;
         var shade = new Color(0.72f, 0.72f, 0.76f);
 
-        Part(world, figure, "ArmBack", k.Prefix + "Arm", new(0.1f * w, shoulder), 1, shade);
-        Part(world, figure, "LegBack", k.Prefix + "Leg", new(0.1f * w, hip), 2, shade);
-        Part(world, figure, "LegFront", k.Prefix + "Leg", new(-0.1f * w, hip), 3, Color.White);
-        Part(world, figure, "Torso", k.Prefix + "Torso", new(0, hip + TorsoSize.Y * h * 0.42f), 4, Color.White);
-        Part(world, figure, "HeadArt", k.Prefix + "Head", new(0, neck), 5, Color.White);
-        var arm = Part(world, figure, "ArmFront", k.Prefix + "Arm", new(-0.1f * w, shoulder), 7, Color.White);
-        var weapon = Part(world, arm, "Weapon", k.Prefix + "Weapon", new(0, -ArmSize.Y * h * 0.8f), 6, Color.White);
+        SpriteParts.Part(figure, "ArmBack", k.Prefix + "Arm", new(0.1f * w, shoulder), 1, shade);
+        SpriteParts.Part(figure, "LegBack", k.Prefix + "Leg", new(0.1f * w, hip), 2, shade);
+        SpriteParts.Part(figure, "LegFront", k.Prefix + "Leg", new(-0.1f * w, hip), 3, Color.White);
+        SpriteParts.Part(figure, "Torso", k.Prefix + "Torso", new(0, hip + TorsoSize.Y * h * 0.42f), 4, Color.White);
+        SpriteParts.Part(figure, "HeadArt", k.Prefix + "Head", new(0, neck), 5, Color.White);
+        var arm = SpriteParts.Part(figure, "ArmFront", k.Prefix + "Arm", new(-0.1f * w, shoulder), 7, Color.White);
+        var weapon = SpriteParts.Part(arm, "Weapon", k.Prefix + "Weapon", new(0, -ArmSize.Y * h * 0.8f), 6, Color.White);
         weapon.transform.LocalEulerAngles = new Vector3(0, 0, k.WeaponAngle);
         return figure;
-    }
-
-    static GameObject Part(World world, GameObject parent, string name, string sprite, Vector2 at, int order, Color tint)
-    {
-        var go = parent.CreateChild(name, new Vector3(at, 0));
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite(sprite);
-        sr.SortingOrder = order;
-        sr.Color = tint;
-        return go;
     }
 
     /// <summary>Where the head's collider sits for a kind.</summary>

@@ -66,9 +66,7 @@ static class EnemyProjectiles
         var rb = root.AddComponent<Rigidbody>();
         rb.Mass = mass;
         rb.UseGravity = false;
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite(sprite);
-        sr.SortingOrder = 8;
+        SpriteParts.Renderer(root, sprite, 8);
         root.AddComponent<T>();
     }
 
@@ -76,9 +74,7 @@ static class EnemyProjectiles
     static void Burst(World world, GameObject root, string name, string sprite, float length)
     {
         var burst = root.CreateChild(name);
-        var sr = burst.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite(sprite);
-        sr.SortingOrder = 9;
+        SpriteParts.Renderer(burst, sprite, 9);
         var anim = burst.AddComponent<Animator>();
         anim.Controller = new AnimatorController(new AnimState("Burst", new AnimationClip(name, length, false, new[]
         {

@@ -89,8 +89,6 @@ public static class EnemyTemplates
         shield.AddComponent<ShieldHit>();
         // The picture goes with the figure, so it falls with her.
         var art = root.transform.Find("Figure")!.gameObject.CreateChild("ShieldArt", shield.transform.LocalPosition);
-        var sr = art.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite("LadyShield");
-        sr.SortingOrder = 9;
+        SpriteParts.Renderer(art, "LadyShield", 9);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longbow.Engine;
+using static Longbow.Game.FigureTracks;
 
 namespace Longbow.Game;
 
@@ -49,41 +50,21 @@ public static class MonsterTemplate
 
         var figure = root.CreateChild("Figure", new Vector3(0, 3.15f - FeetBelowPivot, 0));
         var shade = new Color(0.7f, 0.7f, 0.75f);
-        Part(world, figure, "ArmBack", "MonsterArm", new(4.0f, 3.3f), 1, shade);
-        Part(world, figure, "LegBack", "MonsterLeg", new(3.7f, 0.05f), 2, shade);
-        Part(world, figure, "LegFront", "MonsterLeg", new(2.2f, 0.05f), 3, Color.White);
-        Part(world, figure, "Torso", "MonsterTorso", new(3.0f, -0.4f), 4, Color.White);
-        Part(world, figure, "HeadArt", "MonsterHead", new(2.1f, 3.65f), 5, Color.White);
-        var arm = Part(world, figure, "ArmFront", "MonsterArm", new(1.8f, 3.3f), 7, Color.White);
-        Part(world, arm, "Club", "MonsterClub", new(0, -2.9f), 6, Color.White);
+        SpriteParts.Part(figure, "ArmBack", "MonsterArm", new(4.0f, 3.3f), 1, shade);
+        SpriteParts.Part(figure, "LegBack", "MonsterLeg", new(3.7f, 0.05f), 2, shade);
+        SpriteParts.Part(figure, "LegFront", "MonsterLeg", new(2.2f, 0.05f), 3, Color.White);
+        SpriteParts.Part(figure, "Torso", "MonsterTorso", new(3.0f, -0.4f), 4, Color.White);
+        SpriteParts.Part(figure, "HeadArt", "MonsterHead", new(2.1f, 3.65f), 5, Color.White);
+        var arm = SpriteParts.Part(figure, "ArmFront", "MonsterArm", new(1.8f, 3.3f), 7, Color.White);
+        SpriteParts.Part(arm, "Club", "MonsterClub", new(0, -2.9f), 6, Color.White);
 
         root.AddComponent<Animator>().Controller = Clips();
         root.AddComponent<Monster>();
     }
 
-    static GameObject Part(World world, GameObject parent, string name, string sprite, Vector2 at, int order, Color tint)
-    {
-        var go = parent.CreateChild(name, new Vector3(at, 0));
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite(sprite);
-        sr.SortingOrder = order;
-        sr.Color = tint;
-        return go;
-    }
-
     // ---------------------------------------------------------------- poses
 
-    const string Figure = "Figure";
-    const string Torso = "Figure/Torso";
-    const string Head = "Figure/HeadArt";
-    const string ArmFront = "Figure/ArmFront";
-    const string ArmBack = "Figure/ArmBack";
-    const string LegFront = "Figure/LegFront";
-    const string LegBack = "Figure/LegBack";
     const string Club = "Figure/ArmFront/Club";
-
-    static AnimTrack Rot(string path, params (float, float)[] keys) => new(path, AnimProperty.RotationZ, false, keys);
-    static AnimTrack Y(string path, params (float, float)[] keys) => new(path, AnimProperty.PositionY, true, keys);
 
     static AnimatorController Clips() => new(
         new AnimState("EnemyDie", Death(), "EnemyDie"),

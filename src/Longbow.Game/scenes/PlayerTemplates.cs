@@ -29,14 +29,14 @@ public static class PlayerTemplates
         t.Define("EmptyObject", _ => { });
         t.Define("Arrow", BuildArrow);
         t.Define("TrajectoryHelper", BuildHelperDot);
-        t.Define("TrajectoryPoint", root => Sprite(root, "TrajectoryDot", 5));
+        t.Define("TrajectoryPoint", root => SpriteParts.Renderer(root, "TrajectoryDot", 5));
         t.Define("Herooo", BuildFallenHero);
-        t.Define("BloodSpill", root => Sprite(root, "BloodSpill", 6));
-        t.Define("FireArrow", root => Sprite(root, "FireArrow", 4));
-        t.Define("IceArrow", root => Sprite(root, "IceArrow", 4));
-        t.Define("DemonKingArrow", root => Sprite(root, "DemonKingArrow", 4));
-        t.Define("PoisionArrow", root => Sprite(root, "PoisionArrow", 4));
-        t.Define("DoubleFireArrow", root => Sprite(root, "DoubleFireArrow", 4));
+        t.Define("BloodSpill", root => SpriteParts.Renderer(root, "BloodSpill", 6));
+        t.Define("FireArrow", root => SpriteParts.Renderer(root, "FireArrow", 4));
+        t.Define("IceArrow", root => SpriteParts.Renderer(root, "IceArrow", 4));
+        t.Define("DemonKingArrow", root => SpriteParts.Renderer(root, "DemonKingArrow", 4));
+        t.Define("PoisionArrow", root => SpriteParts.Renderer(root, "PoisionArrow", 4));
+        t.Define("DoubleFireArrow", root => SpriteParts.Renderer(root, "DoubleFireArrow", 4));
         t.Define("PoisionSpills", BuildPoisonSpill);
     }
 
@@ -57,9 +57,7 @@ public static class PlayerTemplates
     {
         var child = enemy.CreateChild(name, at * scale);
         child.transform.LocalScale = new Vector3(scale, scale, 1);
-        var sr = child.AddComponent<SpriteRenderer>();
-        sr.Sprite = enemy.World.Assets.Sprite(sprite);
-        sr.SortingOrder = order;
+        SpriteParts.Renderer(child, sprite, order);
         child.SetActive(false);
     }
 
@@ -71,7 +69,7 @@ public static class PlayerTemplates
         body.Drag = ArrowDrag;
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.7f, 0.16f, 0.2f);
-        Sprite(root, "Arrow", 3);
+        SpriteParts.Renderer(root, "Arrow", 3);
         var trail = root.AddComponent<TrailRenderer>();
         trail.Time = 0.18f;
         trail.StartWidth = 0.07f;
@@ -86,7 +84,7 @@ public static class PlayerTemplates
         var body = root.AddComponent<Rigidbody>();
         body.Mass = ArrowMass;
         body.Drag = ArrowDrag;
-        Sprite(root, "HelperDot", 5);
+        SpriteParts.Renderer(root, "HelperDot", 5);
         root.AddComponent<TrajectoryPoints>();
     }
 
@@ -94,7 +92,7 @@ public static class PlayerTemplates
     {
         // The copy is placed at the fallen archer's middle; the picture rests on the ground below it.
         var figure = root.CreateChild("Figure", new Vector3(-0.2f, -0.75f, 0));
-        Sprite(figure, "HeroFallen", 8);
+        SpriteParts.Renderer(figure, "HeroFallen", 8);
     }
 
     static void BuildPoisonSpill(GameObject root)
@@ -104,16 +102,8 @@ public static class PlayerTemplates
         body.Mass = 0.5f;
         body.Drag = 0.5f;
         root.AddComponent<SphereCollider>().Radius = 0.3f;
-        Sprite(root, "PoisionSpill", 7);
+        SpriteParts.Renderer(root, "PoisionSpill", 7);
         root.AddComponent<PoisionSpill>();
-    }
-
-    static SpriteRenderer Sprite(GameObject go, string sprite, int order)
-    {
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = go.World.Assets.Sprite(sprite);
-        sr.SortingOrder = order;
-        return sr;
     }
 
     static void RegisterSprites(AssetLibrary a)

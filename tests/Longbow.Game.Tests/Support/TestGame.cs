@@ -59,12 +59,20 @@ public sealed class TestGame : IDisposable
     /// <summary>Clears every static field of the game's behaviour classes (their single instances and flags).</summary>
     public static void ResetStatics()
     {
-        foreach (var t in typeof(GameSetup).Assembly.GetTypes())
+        var game = typeof(GameSetup).Assembly;
+        foreach (var t in game.GetTypes())
         {
-            if (!typeof(Behaviour).IsAssignableFrom(t)) continue;
-            foreach (var f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-                if (!f.IsInitOnly && !f.IsLiteral) f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+            if (!typeof(Behaviour).IsAssignableFrom(t) || t.ContainsGenericParameters) continue;
+            Clear(t);
+            // A shared generic base holds its statics once per closed type, which the assembly does not list.
+            if (t.BaseType is { IsGenericType: true } b && b.Assembly == game) Clear(b);
         }
+    }
+
+    static void Clear(Type t)
+    {
+        foreach (var f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            if (!f.IsInitOnly && !f.IsLiteral) f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
     }
 
     public void Dispose() => World.Prefs.Dispose();
