@@ -89,7 +89,8 @@ public partial class Results : Behaviour
         var keys = StaticStrings.Instance;
         SetText(level_Text, getLevelTagsText() + " " + Str(n));
         Activate(levelComplete);
-        Activate(nextlevelButton);
+        // No next button into a level this build cannot play: it would be an empty field with no way on.
+        if (SetLevels.IsPlayable(n + 1)) Activate(nextlevelButton);
         Activate(map);
         LevelEvent("Level " + Str(n) + " Completed", "Level Complete", n);
 

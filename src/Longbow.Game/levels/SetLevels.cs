@@ -57,6 +57,13 @@ public partial class SetLevels : Behaviour
         return chosen;
     }
 
+    /// <summary>Whether this build can play the level: its script exists (levels past 10 come with later scripts).</summary>
+    public static bool IsPlayable(int level)
+    {
+        var script = ScriptFor(level);
+        return script != null && typeof(SetLevels).Assembly.GetType(typeof(SetLevels).Namespace + "." + script) != null;
+    }
+
     void EnableOnLevelManager(string className)
     {
         var manager = Find("LevelMaanger");
