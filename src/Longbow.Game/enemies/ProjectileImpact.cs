@@ -16,40 +16,29 @@ static class ProjectileImpact
 
     public static void BurstBottle(GameObject bottle, float removeAfter)
     {
-        ShowChild(bottle, "Explosion");
+        ProjectileFlight.Stop(bottle, "Explosion");
         bottle.World.Destroy(bottle, removeAfter);
         var capsule = bottle.GetComponent<CapsuleCollider>();
         if (capsule != null) capsule.Enabled = false;
-        MakeKinematic(bottle);
         var b = bottle.GetComponent<Bottle>();
         if (b != null) b.Enabled = false;
     }
 
     public static void BurstRock(GameObject rock)
     {
-        ShowChild(rock, "Effect");
+        ProjectileFlight.Stop(rock, "Effect");
         var box = rock.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
-        MakeKinematic(rock);
-        HideSprite(rock);
+        ProjectileFlight.HideSprite(rock);
         rock.World.Destroy(rock, 0.5f);
     }
 
     public static void BurstDeathBall(GameObject ball)
     {
-        ShowChild(ball, "Effect");
+        ProjectileFlight.Stop(ball, "Effect");
         var sphere = ball.GetComponent<SphereCollider>();
         if (sphere != null) sphere.Enabled = false;
-        MakeKinematic(ball);
-        HideSprite(ball);
+        ProjectileFlight.HideSprite(ball);
         ball.World.Destroy(ball, 0.3f);
-    }
-
-    static void ShowChild(GameObject go, string name) => go.transform.Find(name)?.gameObject.SetActive(true);
-
-    static void HideSprite(GameObject go)
-    {
-        var sr = go.GetComponent<SpriteRenderer>();
-        if (sr != null) sr.Enabled = false;
     }
 }
