@@ -2,7 +2,7 @@ using Longbow.Engine;
 
 namespace Longbow.Game;
 
-/// <summary>What a projectile becomes once it has hit the player, shared by the body and the head.</summary>
+/// <summary>What is heard and what a projectile becomes once it has hit the player, shared by the body and the head.</summary>
 static class ProjectileImpact
 {
     /// <summary>The first three levels are forgiving.</summary>
@@ -16,6 +16,8 @@ static class ProjectileImpact
 
     public static void BurstBottle(GameObject bottle, float removeAfter)
     {
+        AudioManager.instance?.playerdie(41);
+        AudioManager.instance?.blasts(10);
         ProjectileFlight.Stop(bottle, "Explosion");
         bottle.World.Destroy(bottle, removeAfter);
         var capsule = bottle.GetComponent<CapsuleCollider>();
@@ -26,6 +28,9 @@ static class ProjectileImpact
 
     public static void BurstRock(GameObject rock)
     {
+        AudioManager.instance?.playerdie(41);
+        AudioManager.instance?.blasts(10);
+        AudioManager.instance?.burning(16);
         ProjectileFlight.Stop(rock, "Effect");
         var box = rock.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
@@ -35,6 +40,8 @@ static class ProjectileImpact
 
     public static void BurstDeathBall(GameObject ball)
     {
+        AudioManager.instance?.playerdie(41);
+        AudioManager.instance?.blasts(8);
         ProjectileFlight.Stop(ball, "Effect");
         var sphere = ball.GetComponent<SphereCollider>();
         if (sphere != null) sphere.Enabled = false;
