@@ -15,6 +15,15 @@ public class AdPlacementTests
         return g;
     }
 
+    /// <summary>A level started with the given coins in the store (none written when null), ads loaded.</summary>
+    static TestGame InLevel(int level, int? coins = null)
+    {
+        var g = coins is int c ? new TestGame(store: p => p.SetInt("totalCoins", c)) : new TestGame();
+        g.StartLevel(level);
+        WaitForAds(g);
+        return g;
+    }
+
     [Fact]
     public void Launch_ad_is_shown_once_a_run()
     {
@@ -108,9 +117,7 @@ public class AdPlacementTests
     [Fact]
     public void Rewarded_ad_closed_early_pays_nothing_and_a_fresh_one_loads()
     {
-        using var g = new TestGame(store: p => p.SetInt("totalCoins", 50));
-        g.StartLevel(2);
-        WaitForAds(g);
+        using var g = InLevel(2, 50);
         var r = End(g, 2, 2);
         g.Run.Seconds(1.6f);
         var reward = AdRewardScript.Living(g.World)!;
@@ -133,9 +140,7 @@ public class AdPlacementTests
     [Fact]
     public void Reward_earned_on_the_network_thread_is_paid_on_the_main_thread_at_focus()
     {
-        using var g = new TestGame(store: p => p.SetInt("totalCoins", 50));
-        g.StartLevel(4);
-        WaitForAds(g);
+        using var g = InLevel(4, 50);
         var r = End(g, 3, 3);
         g.Run.Seconds(1.6f);
         int won = int.Parse(r.Coins_Won!.Text);
@@ -161,9 +166,7 @@ public class AdPlacementTests
     [Fact]
     public void Rewarded_countdown_runs_in_real_time_over_a_frozen_game()
     {
-        using var g = new TestGame(store: p => p.SetInt("totalCoins", 0));
-        g.StartLevel(2);
-        WaitForAds(g);
+        using var g = InLevel(2, 0);
         var r = End(g, 2, 2);
         g.Run.Seconds(3.5f);
         Assert.Equal(0f, g.World.Time.TimeScale);
@@ -198,9 +201,7 @@ public class AdPlacementTests
     [Fact]
     public void Failed_level_asks_for_the_in_game_interstitial()
     {
-        using var g = new TestGame();
-        g.StartLevel(3);
-        WaitForAds(g);
+        using var g = InLevel(3);
         End(g, 2, 4, failed: true);
         g.Run.Seconds(3f);
         Assert.False(AdScript.isGameOver);
@@ -210,9 +211,7 @@ public class AdPlacementTests
     [Fact]
     public void Daily_double_waits_for_the_calendar()
     {
-        using var g = new TestGame(store: p => p.SetInt("totalCoins", 10));
-        g.StartLevel(2);
-        WaitForAds(g);
+        using var g = InLevel(2, 10);
         AdRewardScript.isRewareded = true;
         g.World.ReportFocus(true);
         g.Run.Frame();

@@ -61,21 +61,17 @@ public class BowSceneTests
         using var g = new TestGame();
         g.StartQuietLevel(5);
         var hc = Hero(g);
-        PressAndPull(g, new Vector2(4f, 0));
-        Assert.Equal(80f, hc.shootPower, 2);
-        Release(g);
-        PressAndPull(g, new Vector2(2f, 0));
-        Assert.Equal(40f, hc.shootPower, 2);
-        Release(g);
-        PressAndPull(g, new Vector2(3f, 3f));
-        Assert.Equal(70f, hc.shootPower, 2);
-        Release(g);
-        PressAndPull(g, new Vector2(6f, 0));
-        Assert.Equal(70f, hc.shootPower, 2);
-        Release(g);
-        PressAndPull(g, new Vector2(0.5f, 0));
-        Assert.Equal(0.125f * 80 - 10, hc.shootPower, 2);
-        Release(g);
+        // One after another: each shot after the first is weaker by the band's wear.
+        var shots = new (Vector2 pull, float power)[]
+        {
+            (new(4f, 0), 80f), (new(2f, 0), 40f), (new(3f, 3f), 70f), (new(6f, 0), 70f), (new(0.5f, 0), 0.125f * 80 - 10),
+        };
+        foreach (var (pull, power) in shots)
+        {
+            PressAndPull(g, pull);
+            Assert.Equal(power, hc.shootPower, 2);
+            Release(g);
+        }
         Assert.Equal(4, hc.arrows_Used);
     }
 }

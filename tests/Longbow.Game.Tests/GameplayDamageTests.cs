@@ -22,15 +22,7 @@ public class GameplayDamageTests
 
     static Vector3 HeadPoint(TestGame g) => g.World.FindObjectOfType<PlayerHead>()!.transform.Position;
 
-    static GameObject Throw(TestGame g, string template, Vector3 point)
-    {
-        var go = g.World.Instantiate(g.World.Templates.Get(template), point + new Vector3(1.5f, 0, 0), Vector3.Zero);
-        var rb = go.GetComponent<Rigidbody>()!;
-        rb.UseGravity = false;
-        rb.Velocity = new Vector3(-20f, 0, 0);
-        g.Run.Frames(8);
-        return go;
-    }
+    static GameObject Throw(TestGame g, string template, Vector3 point) => Incoming.Throw(g.World, g.Run, template, point);
 
     [Theory]
     [InlineData(3, "DeathBall", false, 10f)]

@@ -123,6 +123,14 @@ public class MonsterTests
         Assert.False(f.Camera.GetComponent<Animator>()!.Enabled);
     }
 
+    static void ResultsOpenTwoSecondsLater(Field f)
+    {
+        f.Game.Run.Seconds(1.9f);
+        Assert.False(f.Results.Enabled);
+        f.Game.Run.Seconds(0.15f);
+        Assert.True(f.Results.Enabled);
+    }
+
     [Fact]
     public void Its_death_ends_a_one_monster_level_two_seconds_later_without_telling_the_level()
     {
@@ -134,10 +142,7 @@ public class MonsterTests
         Assert.False(f.Camera.GetComponent<Camera_Shake>()!.Enabled);
         Assert.Equal(0, f.Hc.killedINwave);
         Assert.Equal(0, Level1_5.instance!.enemies_Spawned);
-        f.Game.Run.Seconds(1.9f);
-        Assert.False(f.Results.Enabled);
-        f.Game.Run.Seconds(0.15f);
-        Assert.True(f.Results.Enabled);
+        ResultsOpenTwoSecondsLater(f);
     }
 
     [Fact]
@@ -157,10 +162,7 @@ public class MonsterTests
         f.Game.Run.Frame();
         Assert.Equal(2, f.Hc.dualMonsters);
         Assert.False(f.Camera.GetComponent<Animator>()!.Enabled);
-        f.Game.Run.Seconds(1.9f);
-        Assert.False(f.Results.Enabled);
-        f.Game.Run.Seconds(0.15f);
-        Assert.True(f.Results.Enabled);
+        ResultsOpenTwoSecondsLater(f);
     }
 
     [Fact]

@@ -10,16 +10,7 @@ public class PlayerDamageTests
 
     static Vector3 HeadPoint(EnemyArena arena) => arena.PlayerHeadObject.transform.Position;
 
-    /// <summary>A projectile from its template flying straight into the point from the right.</summary>
-    static GameObject Throw(EnemyArena arena, string template, Vector3 point)
-    {
-        var go = arena.Spawn(template, point + new Vector3(1.5f, 0, 0));
-        var rb = go.GetComponent<Rigidbody>()!;
-        rb.UseGravity = false;
-        rb.Velocity = new Vector3(-20f, 0, 0);
-        arena.Run.Frames(8);
-        return go;
-    }
+    static GameObject Throw(EnemyArena arena, string template, Vector3 point) => Incoming.Throw(arena.World, arena.Run, template, point);
 
     [Theory]
     [InlineData(3, "EnemyArrow", false, 10f)]

@@ -40,19 +40,16 @@ public class ThrowerTests
         arena.Prefs().SetInt("totalCoins", 10);
         Assert.Equal(1, arena.Hc.enemyCount);
 
-        HitBody(arena, enemy);
-        Assert.Equal(50, arena.Head(enemy).health);
-        Assert.Equal(1, arena.Hc.arrows_Used);
-        Assert.Equal(2, arena.Hc.hitcoins);
-        Assert.Equal(12, arena.Prefs().GetInt("totalCoins", 0));
-        Assert.False(thrower.destroy_Check);
-
-        HitBody(arena, enemy);
-        Assert.Equal(0, arena.Head(enemy).health);
-        Assert.Equal(1, arena.Hc.arrows_Used);
-        Assert.Equal(4, arena.Hc.hitcoins);
-        Assert.Equal(14, arena.Prefs().GetInt("totalCoins", 0));
-        Assert.True(thrower.destroy_Check);
+        // Each hit pays 2 coins; the second one kills.
+        foreach (var (health, hitcoins, total, dying) in new[] { (50, 2, 12, false), (0, 4, 14, true) })
+        {
+            HitBody(arena, enemy);
+            Assert.Equal(health, arena.Head(enemy).health);
+            Assert.Equal(1, arena.Hc.arrows_Used);
+            Assert.Equal(hitcoins, arena.Hc.hitcoins);
+            Assert.Equal(total, arena.Prefs().GetInt("totalCoins", 0));
+            Assert.Equal(dying, thrower.destroy_Check);
+        }
         Assert.True(enemy.GetComponent<Animator>()!.GetBool("Die"));
         Assert.False(thrower.IsInvoking(ThrowOf(thrower)));
     }

@@ -29,6 +29,20 @@ public abstract class Collider : Component
 
     internal abstract void BuildShape(ref Shape2D shape);
 
+    /// <summary>Puts the shape's centre and its turned axes where the object is; gives the axes' scale.</summary>
+    private protected void PlaceAxes(ref Shape2D s, out float lx, out float ly)
+    {
+        var m = transform.WorldMatrix;
+        var c = Vector3.Transform(Center, m);
+        var ax = new Vector2(m.M11, m.M12);
+        var ay = new Vector2(m.M21, m.M22);
+        lx = ax.Length();
+        ly = ay.Length();
+        s.Center = new Vector2(c.X, c.Y);
+        s.U = lx > 0 ? ax / lx : Vector2.UnitX;
+        s.V = ly > 0 ? ay / ly : Vector2.UnitY;
+    }
+
     internal override void OnLiveChanged(bool live)
     {
         if (live) World.Physics.AddCollider(this);
@@ -42,15 +56,8 @@ public sealed class BoxCollider : Collider
 
     internal override void BuildShape(ref Shape2D s)
     {
-        var m = transform.WorldMatrix;
-        var c = Vector3.Transform(Center, m);
-        var ax = new Vector2(m.M11, m.M12);
-        var ay = new Vector2(m.M21, m.M22);
-        float lx = ax.Length(), ly = ay.Length();
+        PlaceAxes(ref s, out float lx, out float ly);
         s.Kind = ShapeKind.Box;
-        s.Center = new Vector2(c.X, c.Y);
-        s.U = lx > 0 ? ax / lx : Vector2.UnitX;
-        s.V = ly > 0 ? ay / ly : Vector2.UnitY;
         s.HalfX = MathF.Abs(Size.X) * lx * 0.5f;
         s.HalfY = MathF.Abs(Size.Y) * ly * 0.5f;
     }
@@ -81,14 +88,7 @@ public sealed class CapsuleCollider : Collider
 
     internal override void BuildShape(ref Shape2D s)
     {
-        var m = transform.WorldMatrix;
-        var c = Vector3.Transform(Center, m);
-        var ax = new Vector2(m.M11, m.M12);
-        var ay = new Vector2(m.M21, m.M22);
-        float lx = ax.Length(), ly = ay.Length();
-        s.Center = new Vector2(c.X, c.Y);
-        s.U = lx > 0 ? ax / lx : Vector2.UnitX;
-        s.V = ly > 0 ? ay / ly : Vector2.UnitY;
+        PlaceAxes(ref s, out float lx, out float ly);
         if (Direction == 2)
         {
             s.Kind = ShapeKind.Circle;

@@ -23,31 +23,13 @@ public class AdLaunchScript : RunLongAd<AdLaunchScript>
 
     void RequestInterstitial()
     {
-        try
-        {
-            interstitial = World.Ads.CreateInterstitial(World.Ads.Settings.LaunchInterstitialId);
-            interstitial.LoadAd(AdRequest.Empty());
-            interstitial.OnAdLoaded += OnlaunchadLoaded;
-            interstitial.OnAdClosed += launchadclose;
-        }
-        catch (Exception e)
-        {
-            Log.Info("RequestInterstitial() " + e.Message);
-        }
+        var ad = Interstitials.Request(World, World.Ads.Settings.LaunchInterstitialId, ref interstitial);
+        if (ad == null) return;
+        ad.OnAdLoaded += OnlaunchadLoaded;
+        ad.OnAdClosed += launchadclose;
     }
 
-    void RequestInterstitialExit()
-    {
-        try
-        {
-            interstitialExit = World.Ads.CreateInterstitial(World.Ads.Settings.ExitInterstitialId);
-            interstitialExit.LoadAd(AdRequest.Empty());
-        }
-        catch (Exception e)
-        {
-            Log.Info("RequestInterstitial() " + e.Message);
-        }
-    }
+    void RequestInterstitialExit() => Interstitials.Request(World, World.Ads.Settings.ExitInterstitialId, ref interstitialExit);
 
     public void showlaunchad()
     {

@@ -15,18 +15,7 @@ public class AdScript : Behaviour
         if (interstitial == null || !interstitial.IsLoaded()) RequestInterstitial();
     }
 
-    void RequestInterstitial()
-    {
-        try
-        {
-            interstitial = World.Ads.CreateInterstitial(World.Ads.Settings.GameInterstitialId);
-            interstitial.LoadAd(AdRequest.Empty());
-        }
-        catch (Exception e)
-        {
-            Log.Info("RequestInterstitial() " + e.Message);
-        }
-    }
+    void RequestInterstitial() => Interstitials.Request(World, World.Ads.Settings.GameInterstitialId, ref interstitial);
 
     protected override void Update()
     {

@@ -11,14 +11,7 @@ public class DeathBall : Behaviour
 
     protected override void Update() => manageArrowRotation();
 
-    void manageArrowRotation()
-    {
-        var rb = GetComponent<Rigidbody>();
-        if (rb != null && rb.Velocity != System.Numerics.Vector3.Zero) transform.RotateZ(-3f);
-        if (_removalRequested) return;
-        _removalRequested = true;
-        Destroy(gameObject, 5f);
-    }
+    void manageArrowRotation() => ProjectileFlight.Spin(this, ref _removalRequested);
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -27,6 +27,19 @@ static class ProjectileFlight
         if (b.transform.Position.Y < Floor) b.World.Destroy(b.gameObject);
     }
 
+    /// <summary>
+    /// Spins a thrown thing while it moves. The first call gives it 5 s to live; later ones change nothing, as
+    /// the first request governs.
+    /// </summary>
+    public static void Spin(Behaviour b, ref bool removalRequested)
+    {
+        var rb = b.GetComponent<Rigidbody>();
+        if (rb != null && rb.Velocity != Vector3.Zero) b.transform.RotateZ(-3f);
+        if (removalRequested) return;
+        removalRequested = true;
+        b.World.Destroy(b.gameObject, 5f);
+    }
+
     /// <summary>A player arrow that meets a projectile is used up, and not counted as a spent shot.</summary>
     public static void TakeShotDown(Behaviour b, GameObject playerArrow)
     {

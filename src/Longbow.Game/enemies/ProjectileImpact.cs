@@ -2,7 +2,7 @@ using Longbow.Engine;
 
 namespace Longbow.Game;
 
-/// <summary>What a projectile becomes once it has hit the player, shared by the body and the head.</summary>
+/// <summary>What is heard and what a projectile becomes once it has hit the player, shared by the body and the head.</summary>
 static class ProjectileImpact
 {
     /// <summary>The first three levels are forgiving.</summary>
@@ -16,40 +16,36 @@ static class ProjectileImpact
 
     public static void BurstBottle(GameObject bottle, float removeAfter)
     {
-        ShowChild(bottle, "Explosion");
+        AudioManager.instance?.playerdie(41);
+        AudioManager.instance?.blasts(10);
+        ProjectileFlight.Stop(bottle, "Explosion");
         bottle.World.Destroy(bottle, removeAfter);
         var capsule = bottle.GetComponent<CapsuleCollider>();
         if (capsule != null) capsule.Enabled = false;
-        MakeKinematic(bottle);
         var b = bottle.GetComponent<Bottle>();
         if (b != null) b.Enabled = false;
     }
 
     public static void BurstRock(GameObject rock)
     {
-        ShowChild(rock, "Effect");
+        AudioManager.instance?.playerdie(41);
+        AudioManager.instance?.blasts(10);
+        AudioManager.instance?.burning(16);
+        ProjectileFlight.Stop(rock, "Effect");
         var box = rock.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
-        MakeKinematic(rock);
-        HideSprite(rock);
+        ProjectileFlight.HideSprite(rock);
         rock.World.Destroy(rock, 0.5f);
     }
 
     public static void BurstDeathBall(GameObject ball)
     {
-        ShowChild(ball, "Effect");
+        AudioManager.instance?.playerdie(41);
+        AudioManager.instance?.blasts(8);
+        ProjectileFlight.Stop(ball, "Effect");
         var sphere = ball.GetComponent<SphereCollider>();
         if (sphere != null) sphere.Enabled = false;
-        MakeKinematic(ball);
-        HideSprite(ball);
+        ProjectileFlight.HideSprite(ball);
         ball.World.Destroy(ball, 0.3f);
-    }
-
-    static void ShowChild(GameObject go, string name) => go.transform.Find(name)?.gameObject.SetActive(true);
-
-    static void HideSprite(GameObject go)
-    {
-        var sr = go.GetComponent<SpriteRenderer>();
-        if (sr != null) sr.Enabled = false;
     }
 }

@@ -20,22 +20,15 @@ public partial class HandCorrection
                 break;
             case "EnemyBottle":
                 playerHealth -= 50;
-                AudioManager.instance?.playerdie(41);
-                AudioManager.instance?.blasts(10);
                 ProjectileImpact.BurstBottle(thing, 1f);
                 break;
             case "Fireball":
                 playerHealth -= 100;
-                AudioManager.instance?.playerdie(41);
-                AudioManager.instance?.blasts(10);
-                AudioManager.instance?.burning(16);
                 ProjectileImpact.BurstRock(thing);
                 break;
             case "DeathBall":
                 if (ProjectileImpact.EarlyLevel(World)) playerHealth -= 10;
                 else playerHealth = 0;
-                AudioManager.instance?.playerdie(41);
-                AudioManager.instance?.blasts(8);
                 ProjectileImpact.BurstDeathBall(thing);
                 break;
         }

@@ -26,22 +26,15 @@ public class PlayerHead : Behaviour
                 break;
             case "EnemyBottle":
                 hc.playerHealth -= early ? 5 : 50;
-                AudioManager.instance?.playerdie(41);
-                AudioManager.instance?.blasts(10);
                 ProjectileImpact.BurstBottle(thing, 0.7f);
                 break;
             case "Fireball":
                 hc.playerHealth -= early ? 5 : 100;
-                AudioManager.instance?.playerdie(41);
-                AudioManager.instance?.blasts(10);
-                AudioManager.instance?.burning(16);
                 ProjectileImpact.BurstRock(thing);
                 break;
             case "DeathBall":
                 if (early) hc.playerHealth -= 5;
                 else hc.playerHealth = 0;
-                AudioManager.instance?.playerdie(41);
-                AudioManager.instance?.blasts(8);
                 ProjectileImpact.BurstDeathBall(thing);
                 break;
         }

@@ -45,7 +45,7 @@ static class EnemyFigures
     }
 
     /// <summary>Builds the figure under <paramref name="root"/>; returns the "Figure" container.</summary>
-    public static GameObject Build(World world, GameObject root, Kind k)
+    public static GameObject Build(GameObject root, Kind k)
     {
         float w = k.Width, h = k.Height;
         var figure = root.CreateChild("Figure");

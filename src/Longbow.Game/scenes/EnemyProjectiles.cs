@@ -25,7 +25,7 @@ static class EnemyProjectiles
         var t = world.Templates;
         t.Define(Arrow, root =>
         {
-            Projectile<EnemyArrow>(world, root, "Enemy", "EnemyArrow", EnemyTemplates.ArrowMass);
+            Projectile<EnemyArrow>(root, "Enemy", "EnemyArrow", EnemyTemplates.ArrowMass);
             var box = root.AddComponent<BoxCollider>();
             box.Size = new Vector3(0.8f, 0.14f, 0.2f);
             var trail = root.AddComponent<TrailRenderer>();
@@ -36,31 +36,31 @@ static class EnemyProjectiles
         });
         t.Define(Bottle, root =>
         {
-            Projectile<Bottle>(world, root, "EnemyBottle", "Bottle", 1f);
+            Projectile<Bottle>(root, "EnemyBottle", "Bottle", 1f);
             var capsule = root.AddComponent<CapsuleCollider>();
             capsule.Radius = 0.19f;
             capsule.Height = 0.66f;
-            Burst(world, root, "Explosion", "BottleExplosion", 0.45f);
+            Burst(root, "Explosion", "BottleExplosion", 0.45f);
             Glow(root, new Color(1f, 0.6f, 0.25f), 1.2f);
         });
         t.Define(Rock, root =>
         {
-            Projectile<FireBall>(world, root, "Fireball", "BurningRock", 1.45f);
+            Projectile<FireBall>(root, "Fireball", "BurningRock", 1.45f);
             root.AddComponent<BoxCollider>().Size = new Vector3(0.45f, 0.42f, 0.2f);
-            Burst(world, root, "Effect", "RockBurst", 0.9f);
+            Burst(root, "Effect", "RockBurst", 0.9f);
             Glow(root, new Color(1f, 0.5f, 0.15f), 2f);
         });
         t.Define(Ball, root =>
         {
-            Projectile<DeathBall>(world, root, "DeathBall", "DeathBall", 1f);
+            Projectile<DeathBall>(root, "DeathBall", "DeathBall", 1f);
             root.AddComponent<SphereCollider>().Radius = 0.26f;
-            Burst(world, root, "Effect", "DeathBallBurst", 0.55f);
+            Burst(root, "Effect", "DeathBallBurst", 0.55f);
             Glow(root, new Color(0.6f, 0.3f, 1f), 1.6f);
         });
     }
 
     /// <summary>A body the thrower weighs, turns and launches; gravity waits for the launch.</summary>
-    static void Projectile<T>(World world, GameObject root, string tag, string sprite, float mass) where T : Behaviour, new()
+    static void Projectile<T>(GameObject root, string tag, string sprite, float mass) where T : Behaviour, new()
     {
         root.Tag = tag;
         var rb = root.AddComponent<Rigidbody>();
@@ -71,7 +71,7 @@ static class EnemyProjectiles
     }
 
     /// <summary>An inactive burst that grows and fades once switched on.</summary>
-    static void Burst(World world, GameObject root, string name, string sprite, float length)
+    static void Burst(GameObject root, string name, string sprite, float length)
     {
         var burst = root.CreateChild(name);
         SpriteParts.Renderer(burst, sprite, 9);

@@ -17,9 +17,9 @@ public static class EnemyTemplates
         t.Define("ArrowMan", root => Thrower<ArrowMan_Enemy>(world, root, EnemyFigures.Archer, EnemyProjectiles.Arrow));
         t.Define("BottleMan", root => Thrower<BottleMan>(world, root, EnemyFigures.BottleMan, EnemyProjectiles.Bottle));
         t.Define("Monk", root => Thrower<Monk>(world, root, EnemyFigures.Monk, EnemyProjectiles.Rock));
-        t.Define("AxeMan", root => { Walker(world, root, EnemyFigures.AxeMan, "Enemy"); StandInFront(root); });
-        t.Define("SpearMan", root => Walker(world, root, EnemyFigures.SpearMan, "SpearMan"));
-        t.Define("GroundedLady", root => { Walker(world, root, EnemyFigures.Lady, "Enemy"); Shield(world, root); StandInFront(root); });
+        t.Define("AxeMan", root => { Walker(root, EnemyFigures.AxeMan, "Enemy"); StandInFront(root); });
+        t.Define("SpearMan", root => Walker(root, EnemyFigures.SpearMan, "SpearMan"));
+        t.Define("GroundedLady", root => { Walker(root, EnemyFigures.Lady, "Enemy"); Shield(root); StandInFront(root); });
     }
 
     /// <summary>Where a thrower's projectiles appear: in front of its hands, clear of its own colliders.</summary>
@@ -27,7 +27,7 @@ public static class EnemyTemplates
 
     static void Thrower<T>(World world, GameObject root, EnemyFigures.Kind kind, string projectile) where T : Thrower, new()
     {
-        Body(world, root, kind, "Enemy");
+        Body(root, kind, "Enemy");
         var anim = root.AddComponent<Animator>();
         anim.Controller = EnemyClips.Thrower(kind);
         var shoot = root.CreateChild("playerShootPosition", ShootPoint);
@@ -37,9 +37,9 @@ public static class EnemyTemplates
         root.AddComponent<HitFlinch>();
     }
 
-    static void Walker(World world, GameObject root, EnemyFigures.Kind kind, string tag)
+    static void Walker(GameObject root, EnemyFigures.Kind kind, string tag)
     {
-        Body(world, root, kind, tag);
+        Body(root, kind, tag);
         var anim = root.AddComponent<Animator>();
         anim.Controller = EnemyClips.Walker(kind);
         var g = root.AddComponent<GroundedPlayers>();
@@ -48,14 +48,14 @@ public static class EnemyTemplates
     }
 
     /// <summary>Body trigger, the figure, the "Head" with its health, and the bow effects' children.</summary>
-    static void Body(World world, GameObject root, EnemyFigures.Kind kind, string tag)
+    static void Body(GameObject root, EnemyFigures.Kind kind, string tag)
     {
         root.Tag = tag;
         var (centre, size) = EnemyFigures.BodyBox(kind);
         var body = root.AddComponent<BoxCollider>();
         body.Center = centre;
         body.Size = size;
-        EnemyFigures.Build(world, root, kind);
+        EnemyFigures.Build(root, kind);
         var head = root.CreateChild("Head", EnemyFigures.HeadCentre(kind));
         head.Tag = tag;
         head.AddComponent<BoxCollider>().Size = EnemyFigures.HeadBox(kind);
@@ -81,7 +81,7 @@ public static class EnemyTemplates
         if (body != null) body.Center += shift;
     }
 
-    static void Shield(World world, GameObject root)
+    static void Shield(GameObject root)
     {
         var shield = root.CreateChild("Shield", new Vector3(-0.5f, -0.55f, 0));
         shield.Tag = "Enemy";

@@ -23,7 +23,7 @@ public static class MonsterTemplate
     public static void Register(World world)
     {
         RegisterSprites(world);
-        world.Templates.Define("Monster", root => Build(world, root));
+        world.Templates.Define("Monster", root => Build(root));
     }
 
     static void RegisterSprites(World world)
@@ -36,7 +36,7 @@ public static class MonsterTemplate
         a.AddSprite("MonsterClub", 1.3f, 3.3f, 0.5f, 0.95f);
     }
 
-    static void Build(World world, GameObject root)
+    static void Build(GameObject root)
     {
         root.Tag = "Monster";
         var head = root.CreateChild("Head", HeadCentre);
