@@ -45,6 +45,9 @@ public sealed class UiRenderer
         _text.EndFrame();
     }
 
+    const float DisabledShade = 0.75f;
+    const float DisabledAlpha = 0.6f;
+
     void Walk(Transform t, float alpha, float shade)
     {
         var go = t.gameObject;
@@ -54,7 +57,12 @@ public sealed class UiRenderer
             if (comps[i] is CanvasGroup { Enabled: true } g) alpha *= Math.Clamp(g.Alpha, 0f, 1f);
         if (alpha <= 0.002f) return;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Button { Enabled: true, IsPressed: true }) shade *= PressedShade;
+        {
+            if (comps[i] is not Button { Enabled: true } button) continue;
+            if (button.IsPressed) shade *= PressedShade;
+            // A button that cannot be pressed (used up, locked) is drawn faded with everything on it.
+            if (!button.Interactable) { shade *= DisabledShade; alpha *= DisabledAlpha; }
+        }
         RectTransform? rt = null;
         for (int i = 0; i < comps.Count; i++) if (comps[i] is RectTransform r) { rt = r; break; }
         for (int i = 0; i < comps.Count; i++)
