@@ -48,8 +48,6 @@ public sealed class InputState
         _reportedKeys.Clear();
     }
 
-    internal void EndFrame() { }
-
     public Vector2 MousePosition => _position;
     public bool GetMouseButton(int button) => button == 0 && _down;
     public bool GetMouseButtonDown(int button) => button == 0 && _pressedThisFrame;

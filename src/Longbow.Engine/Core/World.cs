@@ -318,7 +318,6 @@ public sealed partial class World
         foreach (var t in Trails) t.Record();
         RunRemovals();
         Scenes.LoadPendingScene();
-        Input.EndFrame();
     }
 
     void DispatchFocus()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Longbow.Engine;
@@ -204,6 +203,4 @@ public static class DataPaths
     public static string LogFile(string dir) => Path.Combine(dir, "longbow.log");
     public static string SettingsFile(string dir) => Path.Combine(dir, "settings.ini");
     public static string AnalyticsFile(string dir) => Path.Combine(dir, "analytics.jsonl");
-
-    internal static string Invariant(float f) => f.ToString(CultureInfo.InvariantCulture);
 }
