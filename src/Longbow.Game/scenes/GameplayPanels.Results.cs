@@ -74,11 +74,7 @@ public static partial class GameplayPanels
     static void BuildFailed(GameObject popup, Results results, SetLevels controls)
     {
         var group = Element(popup, "LevelFailed", 0, 0, 1000, 700);
-        results.Failed_kills = FigureRow(group, "KILLS", 150);
-        results.Failed_arrowsUsed = FigureRow(group, "ARROWS USED", 80);
-        results.Failed_headshots = FigureRow(group, "HEADSHOTS", 10);
-        results.Failed_accuracy = FigureRow(group, "ACCURACY %", -60);
-        results.levelfailed_Coins = FigureRow(group, "COINS", -130, Gold);
+        (results.Failed_kills, results.Failed_arrowsUsed, results.Failed_headshots, results.Failed_accuracy, results.levelfailed_Coins) = Figures(group);
         var retry = Button(group, "TryAgain", Sprites.ButtonGreen, Sprites.IconRestart, "", 200, ButtonRowY, 360, 120, controls.reset_Level);
         results.tryagainText = retry.transform.Find("Text")!.gameObject.GetComponent<Label>();
         // Room for longer translations: a smaller size that may wrap to two lines.
@@ -92,15 +88,19 @@ public static partial class GameplayPanels
     static void BuildEndless(GameObject popup, Results results, SetLevels controls)
     {
         var group = Element(popup, "LevelEndless", 0, 0, 1000, 700);
-        results.endless_kills = FigureRow(group, "KILLS", 150);
-        results.endless_arrowsUsed = FigureRow(group, "ARROWS USED", 80);
-        results.endless_headshots = FigureRow(group, "HEADSHOTS", 10);
-        results.endless_accuracy = FigureRow(group, "ACCURACY %", -60);
-        results.endless_Coins = FigureRow(group, "COINS", -130, Gold);
+        (results.endless_kills, results.endless_arrowsUsed, results.endless_headshots, results.endless_accuracy, results.endless_Coins) = Figures(group);
         Button(group, "PlayAgain", Sprites.ButtonGreen, Sprites.IconRestart, null, 200, ButtonRowY, 360, 120, controls.reset_Level);
         group.SetActive(false);
         results.levelendless = group;
     }
+
+    /// <summary>The figures the failed and endless groups both show: kills, arrows, head-shots, accuracy, coins.</summary>
+    static (Label kills, Label arrows, Label headshots, Label accuracy, Label coins) Figures(GameObject group) => (
+        FigureRow(group, "KILLS", 150),
+        FigureRow(group, "ARROWS USED", 80),
+        FigureRow(group, "HEADSHOTS", 10),
+        FigureRow(group, "ACCURACY %", -60),
+        FigureRow(group, "COINS", -130, Gold));
 
     /// <summary>One line of the failed and endless figures: caption on the left, value on the right.</summary>
     static Label FigureRow(GameObject group, string caption, float y, Color? valueColor = null)
