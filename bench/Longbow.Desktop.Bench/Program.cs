@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Longbow.Desktop.Host;
 using Longbow.Engine;
 
 namespace Longbow.Desktop.Bench;

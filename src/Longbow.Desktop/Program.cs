@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Longbow.Desktop.Host;
 using Longbow.Engine;
 using Longbow.Game;
 
@@ -42,7 +41,7 @@ public static class Program
         try
         {
             // Sprites and sound clips are made on other cores while the window opens.
-            var clips = Task.Run(Sound.ClipTable.Build);
+            var clips = Task.Run(ClipTable.Build);
             SceneList.Install(world);
             host.PrepareArt();
             host.OpenWindow();

@@ -1,5 +1,3 @@
-using Longbow.Desktop.Art;
-using Longbow.Desktop.Rendering;
 using Longbow.Engine;
 using Longbow.Game;
 using SkiaSharp;

@@ -1,4 +1,3 @@
-using Longbow.Desktop.Rendering;
 using Xunit;
 
 namespace Longbow.Desktop.Tests;

@@ -1,4 +1,3 @@
-using Longbow.Desktop.Host;
 using Xunit;
 
 namespace Longbow.Desktop.Tests;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Longbow.Desktop.Audio;
 using Longbow.Engine;
 using Xunit;
 

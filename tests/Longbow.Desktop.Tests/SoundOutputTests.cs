@@ -1,4 +1,3 @@
-using Longbow.Desktop.Audio;
 using Longbow.Engine;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using Longbow.Desktop.Text;
 using Longbow.Engine;
 using Xunit;
 

@@ -1,5 +1,3 @@
-using Longbow.Desktop.Host;
-using Longbow.Desktop.Text;
 using Longbow.Engine;
 using Longbow.Game;
 using Xunit;

@@ -1,4 +1,3 @@
-using Longbow.Desktop.Tests.Support;
 using SkiaSharp;
 using Xunit;
 

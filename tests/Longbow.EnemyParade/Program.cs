@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Longbow.Desktop.Host;
+using Longbow.Desktop;
 using Longbow.Engine;
 using Longbow.Game;
 
@@ -15,7 +15,7 @@ using var prefs = new PreferenceStore(new MemoryPreferenceBackend());
 var world = new World(prefs, new Device(SystemLanguage.English), log, options.Seed ?? 4);
 using var host = new GameHost(options with { Mute = true }, world, since);
 host.OpenWindow();
-host.OpenSound(Longbow.Desktop.Sound.ClipTable.Build());
+host.OpenSound(Longbow.Desktop.ClipTable.Build());
 SceneList.Install(world);
 // "--scene hits": the same line-up a moment after arrows strike two of them and two others fall.
 // "--scene poses": walkers within reach and throwers winding up at once.

@@ -1,5 +1,4 @@
 using Longbow.Engine;
-using Longbow.Game.Bot;
 using Xunit;
 
 namespace Longbow.Game.Tests;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longbow.Engine;
-using Longbow.Game.Bot;
 using Xunit;
 using static Longbow.Game.Tests.EndOfGame;
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Longbow.Desktop.Art;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// The house style: flat fills, one dark outline, soft gradients only for sky and light. Every area draws with

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Longbow.Desktop.Art;
+namespace Longbow.Desktop;
 
 /// <summary>Draws one sprite into a canvas of w × h pixels (origin top left, y down, as Skia has it).</summary>
 public delegate void DrawSprite(SKCanvas canvas, float w, float h);

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static Longbow.Desktop.Art.ArtKit;
+using static Longbow.Desktop.ArtKit;
 
-namespace Longbow.Desktop.Art;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// The enemies, drawn facing left toward the player, one picture per jointed part (leg, torso, head, arm,

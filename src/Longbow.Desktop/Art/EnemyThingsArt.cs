@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static Longbow.Desktop.Art.ArtKit;
+using static Longbow.Desktop.ArtKit;
 
-namespace Longbow.Desktop.Art;
+namespace Longbow.Desktop;
 
 /// <summary>The enemies' weapons, the lady's shield, and the projectiles with their bursts.</summary>
 public static partial class ArtLibrary

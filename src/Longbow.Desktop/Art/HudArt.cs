@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static Longbow.Desktop.Art.ArtKit;
+using static Longbow.Desktop.ArtKit;
 
-namespace Longbow.Desktop.Art;
+namespace Longbow.Desktop;
 
 /// <summary>The in-level display: health bar, level bar, coin and best-score plates, pause button.</summary>
 public static partial class ArtLibrary

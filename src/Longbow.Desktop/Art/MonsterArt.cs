@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static Longbow.Desktop.Art.ArtKit;
+using static Longbow.Desktop.ArtKit;
 
-namespace Longbow.Desktop.Art;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// The giant: a mossy green ogre in a hide loincloth with a spiked club, facing left at the archer, drawn in

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Longbow.Desktop.Art;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// Interface pictures of the panels: wooden boards, ribbons, buttons, icons, stars, the accuracy bar, the hint box

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static Longbow.Desktop.Art.ArtKit;
+using static Longbow.Desktop.ArtKit;
 
-namespace Longbow.Desktop.Art;
+namespace Longbow.Desktop;
 
 /// <summary>The archer, his ten bows, arrows, dots and the bow effects on arrows and enemies.</summary>
 public static partial class ArtLibrary

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Longbow.Desktop.Audio;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// ALSA prints a page of errors to the terminal while it looks for a sound card that is not there; the game

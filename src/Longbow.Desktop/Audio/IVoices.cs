@@ -1,6 +1,6 @@
 using Longbow.Engine;
 
-namespace Longbow.Desktop.Audio;
+namespace Longbow.Desktop;
 
 /// <summary>What the channels need from a sound device: voices of a clip that play, stop and report.</summary>
 public interface IVoices : IDisposable

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Longbow.Engine;
 using Raylib_cs;
 
-namespace Longbow.Desktop.Audio;
+namespace Longbow.Desktop;
 
 using Sound = Raylib_cs.Sound;
 
@@ -14,7 +14,7 @@ public sealed unsafe class RaylibVoices : IVoices
 {
     sealed class Looping
     {
-        public Music Music;
+        public Raylib_cs.Music Music;
         public byte* Wav;
     }
 
@@ -90,7 +90,7 @@ public sealed unsafe class RaylibVoices : IVoices
         var samples = clip.Samples!;
         fixed (float* data = samples)
         {
-            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = data };
+            var wave = new Raylib_cs.Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = data };
             s = Raylib.LoadSoundFromWave(wave);
         }
         return _clips[clip] = s;

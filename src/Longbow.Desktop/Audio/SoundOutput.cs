@@ -1,6 +1,6 @@
 using Longbow.Engine;
 
-namespace Longbow.Desktop.Audio;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// Plays the world's audio channels. Each channel gets its own voice of its clip, so channels never cut each

@@ -1,4 +1,4 @@
-namespace Longbow.Desktop.Audio;
+namespace Longbow.Desktop;
 
 /// <summary>Mono samples as a 16-bit PCM WAV file.</summary>
 public static class Wav

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Longbow.Desktop.Host;
+namespace Longbow.Desktop;
 
 /// <summary>What the player or a script asked for on the command line.</summary>
 public sealed record Options

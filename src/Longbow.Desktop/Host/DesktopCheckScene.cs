@@ -2,7 +2,7 @@ using System.Numerics;
 using Longbow.Engine;
 using Longbow.Game;
 
-namespace Longbow.Desktop.Host;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// A scene of the host's own for checking the window: the battlefield background, captions in four scripts and

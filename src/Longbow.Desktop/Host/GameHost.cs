@@ -1,12 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using Longbow.Desktop.Audio;
-using Longbow.Desktop.Rendering;
-using Longbow.Desktop.Text;
 using Longbow.Engine;
+using Longbow.Game;
 using Raylib_cs;
 
-namespace Longbow.Desktop.Host;
+namespace Longbow.Desktop;
 
 /// <summary>One frame's milliseconds: all of it, the engine frame with input and sound, building the picture, showing it.</summary>
 public readonly record struct FrameTiming(double Total, double Engine, double Draw, double Present);
@@ -26,7 +24,7 @@ public sealed class GameHost : IDisposable
     SoundOutput? _sound;
     bool _windowOpen;
     bool _focused = true;
-    Game.Bot.AutoPlayer? _bot;
+    AutoPlayer? _bot;
     readonly PointerLatch _pointer = new();
 
     public GameHost(Options options, World world, Stopwatch since)
@@ -87,7 +85,7 @@ public sealed class GameHost : IDisposable
     {
         _world.Scenes.LoadSceneNow(scene);
         _sprites?.DrawShown(_world);
-        if (_options.AutoPlay) _bot = Game.Bot.AutoPlayer.Attach(_world);
+        if (_options.AutoPlay) _bot = AutoPlayer.Attach(_world);
     }
 
     /// <summary>Runs until the window closes, the game quits or the frame budget is spent.</summary>

@@ -1,4 +1,4 @@
-namespace Longbow.Desktop.Host;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// Turns the once-a-frame button reading into what the engine must see. A press and release that both land

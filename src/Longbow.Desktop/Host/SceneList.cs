@@ -1,7 +1,7 @@
 using Longbow.Engine;
 using Longbow.Game;
 
-namespace Longbow.Desktop.Host;
+namespace Longbow.Desktop;
 
 /// <summary>The game's scenes plus the host's own check scene, in scene-list order.</summary>
 public static class SceneList

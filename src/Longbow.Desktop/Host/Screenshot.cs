@@ -1,7 +1,7 @@
 using Longbow.Engine;
 using Raylib_cs;
 
-namespace Longbow.Desktop.Host;
+namespace Longbow.Desktop;
 
 /// <summary>Saves what is on screen as PNG, read from the frame before it is shown.</summary>
 public static class Screenshot

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Longbow.Desktop.Rendering;
+namespace Longbow.Desktop;
 
 /// <summary>Where a sprite's pixels are: a texture and the part of it (texture coordinates, top left origin).</summary>
 public readonly record struct SpritePicture(uint Texture, float U0, float V0, float U1, float V1)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using EngineColor = Longbow.Engine.Color;
 
-namespace Longbow.Desktop.Rendering;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// Textured and flat quads straight into raylib's batch, in screen pixels (origin top left). Every texture the

@@ -1,10 +1,9 @@
-using Longbow.Desktop.Art;
 using Longbow.Engine;
 using Raylib_cs;
 using Image = Longbow.Engine.Image;
 using SkiaSharp;
 
-namespace Longbow.Desktop.Rendering;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// One picture per sprite name, drawn by the art library: small ones packed into shared atlas pages, big ones in

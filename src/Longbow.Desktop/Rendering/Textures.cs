@@ -1,7 +1,7 @@
 using Raylib_cs;
 using SkiaSharp;
 
-namespace Longbow.Desktop.Rendering;
+namespace Longbow.Desktop;
 
 /// <summary>Skia pictures to raylib textures. Surfaces are RGBA and premultiplied, as the renderer blends.</summary>
 public static class Textures

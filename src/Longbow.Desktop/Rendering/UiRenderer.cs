@@ -1,11 +1,10 @@
 using System.Numerics;
-using Longbow.Desktop.Text;
 using Longbow.Engine;
 using Raylib_cs;
 using Transform = Longbow.Engine.Transform;
 using Image = Longbow.Engine.Image;
 
-namespace Longbow.Desktop.Rendering;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// Draws interface canvases over the world, each in hierarchy order: images (with fills), labels, group

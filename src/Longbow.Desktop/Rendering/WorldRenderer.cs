@@ -2,7 +2,7 @@ using System.Numerics;
 using Longbow.Engine;
 using Raylib_cs;
 
-namespace Longbow.Desktop.Rendering;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// Draws the world as the main camera sees it: sprites, lines and trails by sorting order, then distance

@@ -1,4 +1,4 @@
-namespace Longbow.Desktop.Text;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// Just enough of bidirectional layout for captions: Arabic and Hebrew letters run right to left, other letters

@@ -1,10 +1,9 @@
-using Longbow.Desktop.Rendering;
 using Longbow.Engine;
 using Raylib_cs;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
-namespace Longbow.Desktop.Text;
+namespace Longbow.Desktop;
 
 /// <summary>What a caption texture depends on; the same key is never drawn twice while it stays in use.</summary>
 public readonly record struct TextKey(string Text, string Font, int PixelSize, bool Bold, int WrapWidth, TextAlign Align, uint Fill, uint Outline);

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
-namespace Longbow.Desktop.Text;
+namespace Longbow.Desktop;
 
 /// <summary>One piece of a line: one typeface, one direction, in the order it is seen from the left.</summary>
 public readonly record struct VisualRun(string Text, SKTypeface Typeface, bool Rtl, float Width);

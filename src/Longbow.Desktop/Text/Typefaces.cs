@@ -1,7 +1,7 @@
 using Longbow.Engine;
 using SkiaSharp;
 
-namespace Longbow.Desktop.Text;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// System typefaces through fontconfig, chosen per code point so one caption can mix scripts. A script with no

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longbow.Engine;
 
-namespace Longbow.Game.Bot;
+namespace Longbow.Game;
 
 /// <summary>
 /// A player that aims at the nearest enemy or projectile, for autoplay runs and tests. While attached, it is the

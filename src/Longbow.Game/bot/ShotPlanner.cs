@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Longbow.Game.Bot;
+namespace Longbow.Game;
 
 /// <summary>
 /// Finds the drag whose shot passes through a point, by flying candidate arrows the way the physics will:

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longbow.Engine;
 
-namespace Longbow.Game.Bot;
+namespace Longbow.Game;
 
 /// <summary>What the autoplayer may shoot at: enemies on the field and the things they throw at the player.</summary>
 sealed class TargetFinder

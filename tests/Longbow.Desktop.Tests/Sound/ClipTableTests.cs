@@ -1,8 +1,7 @@
-using Longbow.Desktop.Sound;
 using Longbow.Engine;
 using Xunit;
 
-namespace Longbow.Desktop.Tests.Sound;
+namespace Longbow.Desktop.Tests;
 
 /// <summary>The clips are built once for all tests here; building them is what takes the time.</summary>
 public sealed class ClipTableFixture

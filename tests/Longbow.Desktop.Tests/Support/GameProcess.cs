@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Longbow.Desktop.Tests.Support;
+namespace Longbow.Desktop.Tests;
 
 /// <summary>Runs the real game executable (built beside the tests) and collects what it printed.</summary>
 public static class GameProcess

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Longbow.Desktop.Tests.Support;
+namespace Longbow.Desktop.Tests;
 
 /// <summary>
 /// The display the window opens on: the session's own when DISPLAY is set, else a private Xvfb that lives as

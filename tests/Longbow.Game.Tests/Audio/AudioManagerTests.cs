@@ -1,7 +1,7 @@
 using Longbow.Engine;
 using Xunit;
 
-namespace Longbow.Game.Tests.Audio;
+namespace Longbow.Game.Tests;
 
 public class AudioManagerTests : IDisposable
 {

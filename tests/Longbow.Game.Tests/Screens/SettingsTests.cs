@@ -1,7 +1,7 @@
 using Longbow.Engine;
 using Xunit;
 
-namespace Longbow.Game.Tests.Screens;
+namespace Longbow.Game.Tests;
 
 /// <summary>
 /// The settings in a small main scene (panel with its switches, marks and captions over a tinted picture) and in

@@ -2,7 +2,7 @@ using System.Reflection;
 using Longbow.Engine;
 using Xunit;
 
-namespace Longbow.Game.Tests.State;
+namespace Longbow.Game.Tests;
 
 public class SavedStateTests
 {

@@ -1,7 +1,7 @@
-using static Longbow.Desktop.Sound.Synth;
-using Kind = Longbow.Desktop.Sound.Biquad.Kind;
+using static Longbow.Desktop.Synth;
+using Kind = Longbow.Desktop.Biquad.Kind;
 
-namespace Longbow.Desktop.Sound;
+namespace Longbow.Desktop;
 
 /// <summary>
 /// The background tune: a folk dance in D dorian for lute, recorder, plucked bass and frame drum. Three

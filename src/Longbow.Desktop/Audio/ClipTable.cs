@@ -1,6 +1,6 @@
 using Longbow.Engine;
 
-namespace Longbow.Desktop.Sound;
+namespace Longbow.Desktop;
 
 /// <summary>The game's sound clips, made in code: index i is the clip named "sound" + i.</summary>
 public static class ClipTable

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Longbow.Desktop.Sound;
+namespace Longbow.Desktop;
 
 public enum Wave { Sine, Triangle, Saw, Square, Flute }
 

@@ -1,7 +1,7 @@
-using static Longbow.Desktop.Sound.Synth;
-using Kind = Longbow.Desktop.Sound.Biquad.Kind;
+using static Longbow.Desktop.Synth;
+using Kind = Longbow.Desktop.Biquad.Kind;
 
-namespace Longbow.Desktop.Sound;
+namespace Longbow.Desktop;
 
 /// <summary>The game's sound effects, one recipe each. Every clip is normalised so the channels sit level.</summary>
 public static class Effects

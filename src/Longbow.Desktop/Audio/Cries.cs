@@ -1,7 +1,7 @@
-using static Longbow.Desktop.Sound.Synth;
-using Kind = Longbow.Desktop.Sound.Biquad.Kind;
+using static Longbow.Desktop.Synth;
+using Kind = Longbow.Desktop.Biquad.Kind;
 
-namespace Longbow.Desktop.Sound;
+namespace Longbow.Desktop;
 
 /// <summary>Voices: each enemy kind's death cry, the axe man's war cry, and the end-of-level stingers.</summary>
 public static class Cries
