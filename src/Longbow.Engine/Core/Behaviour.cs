@@ -18,6 +18,8 @@ public abstract class Behaviour : Component
     internal bool StartCalled;
     internal bool StartQueued;
     internal BehaviourKind Kind;
+    /// <summary>Its place in the world's update order.</summary>
+    internal int Slot;
     Dictionary<string, Action?>? _methods; // misses are kept too: clip events ask every behaviour
 
     protected internal virtual void Awake() { }
@@ -108,6 +110,9 @@ public abstract class Behaviour : Component
         _methods = null;
         AwakeCalled = StartCalled = StartQueued = false;
     }
+
+    /// <summary>A removed copy coming back: a new life, though its methods are still its own.</summary>
+    internal void ResetForReuse() => AwakeCalled = StartCalled = StartQueued = false;
 }
 
 [Flags]

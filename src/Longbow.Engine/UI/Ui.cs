@@ -68,7 +68,35 @@ public enum TextAlign { Center, Left, Right }
 public sealed class Label : Component
 {
     string _text = "";
-    public string Text { get => _text; set { if (_text == value) return; _text = value ?? ""; Version++; } }
+    // A number shown with SetNumber; its text is made when first read.
+    int _number;
+    bool _isNumber, _numberPending;
+
+    public string Text
+    {
+        get
+        {
+            if (_numberPending) { _text = _number.ToString(System.Globalization.CultureInfo.InvariantCulture); _numberPending = false; }
+            return _text;
+        }
+        set
+        {
+            if (Text == value) return;
+            _text = value ?? "";
+            _isNumber = false;
+            Version++;
+        }
+    }
+
+    /// <summary>Shows a whole number. Its text is made when it is read, so a count that changes in a frame nobody draws costs nothing.</summary>
+    public void SetNumber(int value)
+    {
+        if (_isNumber && _number == value) return;
+        _number = value;
+        _isNumber = _numberPending = true;
+        Version++;
+    }
+
     public Font? Font { get; set; }
     public float FontSize { get; set; } = 40;
     public FontStyle FontStyle { get; set; }
@@ -79,7 +107,7 @@ public sealed class Label : Component
     /// <summary>Bumped whenever the text changes, so a host can cache what it drew.</summary>
     public int Version { get; private set; }
 
-    public override string ToString() => _text;
+    public override string ToString() => Text;
 }
 
 public enum FillMethod { None, Horizontal, Vertical, Radial }

@@ -12,7 +12,7 @@ public class MonsterHead : Behaviour
         if (!other.gameObject.CompareTag("Player")) return;
         health -= 100;
         // The head-shot count is written back as it was: a hit on this head is no head-shot.
-        var headshots = StaticStrings.Instance.statstics + 1;
+        var headshots = StaticStrings.Instance.Numbered(StaticStrings.Instance.statstics, 1);
         Prefs.SetInt(headshots, Prefs.GetInt(headshots, 0));
         HitPayment.Pay(World, 4);
         // The arrow stops where it struck, whatever the bow.

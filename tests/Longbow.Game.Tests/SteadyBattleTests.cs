@@ -1,0 +1,55 @@
+using System.Numerics;
+using Longbow.Engine;
+using Xunit;
+
+namespace Longbow.Game.Tests;
+
+/// <summary>Volley after volley, a battle's frames must allocate nothing once the first shots have come and gone.</summary>
+public class SteadyBattleTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(5)]
+    public void Shooting_all_the_time_allocates_nothing_once_the_first_shots_are_gone(int bow)
+    {
+        using var g = new TestGame(store: p => p.SetInt("BowType", bow));
+        g.StartQuietLevel(10);
+        // Targets at the right that never fall: arrows strike their heads and stick, again and again.
+        for (int i = 0; i < 3; i++) Target(g, new Vector3(4f + 2.5f * i, -2f + 1.5f * i, 0));
+        int frame = 0;
+        void Volley()
+        {
+            // Press, pull over three frames, hold, let go: a shot every six frames, aimed a little higher each time.
+            int phase = frame % 6;
+            float angle = 5f + (frame / 6 % 5) * 6f;
+            var press = new Vector3(0, 0, 0);
+            var pull = press - new Vector3(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f), 0) * 4.2f;
+            if (phase == 0) g.Run.PointerDownWorld(press);
+            else if (phase < 4) g.Run.PointerMoveWorld(Vector3.Lerp(press, pull, phase / 3f));
+            else if (phase == 5) g.Run.PointerUp();
+            g.Run.Frame();
+            frame++;
+        }
+        // Long enough for the first containers (removed 10 s after their shot) to have rested.
+        for (int i = 0; i < 60 * 30; i++) Volley();
+        int used = BowFixtures.Hero(g).arrows_Used;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) Volley();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} bytes in 600 frames");
+        Assert.True(BowFixtures.Hero(g).arrows_Used > used + 50);
+        Assert.True(BowFixtures.Hero(g).ingameHeadshots > 20);
+    }
+
+    static void Target(TestGame g, Vector3 at)
+    {
+        var enemy = g.World.Create("Target", at);
+        enemy.Tag = "Enemy";
+        enemy.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 2.4f, 1);
+        var head = enemy.CreateChild("Head", new Vector3(0, 1.7f, 0));
+        head.Tag = "Enemy";
+        head.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 1);
+        head.AddComponent<HeadHit>();
+    }
+}
