@@ -28,20 +28,7 @@ public sealed class AdsSettings
     public static AdsSettings Load(string path, DebugLog? log = null)
     {
         var s = new AdsSettings();
-        if (!File.Exists(path)) return s;
-        foreach (var raw in File.ReadLines(path))
-        {
-            var line = raw;
-            // A '#' at the start or after a space starts a comment.
-            int hash = line.IndexOf('#');
-            while (hash > 0 && !char.IsWhiteSpace(line[hash - 1])) hash = line.IndexOf('#', hash + 1);
-            if (hash >= 0) line = line[..hash];
-            line = line.Trim();
-            if (line.Length == 0 || line[0] == '#') continue;
-            int eq = line.IndexOf('=');
-            if (eq <= 0) { log?.Warning("Settings: ignored line \"" + line + "\""); continue; }
-            s.Apply(line[..eq].Trim(), line[(eq + 1)..].Trim(), log);
-        }
+        foreach (var (key, value) in SettingsFile.Read(path, log)) s.Apply(key, value, log);
         return s;
     }
 

@@ -16,7 +16,8 @@ public partial class SetLevels : Behaviour
     public GameObject? Tutorial;
     public Label? bestscoreText, pauseText, upgradeText;
 
-    const int EndlessLevel = 110;
+    /// <summary>The level number that stands for endless mode.</summary>
+    public const int EndlessLevel = 110;
 
     // The level scripts by their first level; looked up by class name on "LevelMaanger", so a script that is not
     // on the scene is simply not there to enable.
