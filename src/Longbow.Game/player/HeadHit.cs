@@ -12,7 +12,7 @@ public class HeadHit : Behaviour
         if (!other.gameObject.CompareTag("Player")) return;
         health -= 1000;
         var keys = StaticStrings.Instance;
-        Prefs.SetInt(keys.statstics + 1, Prefs.GetInt(keys.statstics + 1, 0) + 1);
+        Prefs.AddInt(keys.statstics + 1, 1);
         if (HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
         HitPayment.Pay(World, 2);
         if (Prefs.GetInt(keys.bowType, 0) != 7) StuckArrow.Stop(other.gameObject);
