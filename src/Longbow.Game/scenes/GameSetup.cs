@@ -8,8 +8,10 @@ public static class GameSetup
     public static void Install(World world)
     {
         GameTemplates.Register(world);
-        world.Scenes.Register(GameplayScene.Name, GameplayScene.Build);
+        // The loading screen opens the scene after it in this list, the splash, which opens the menu by name.
+        FrontScenes.Register(world);
+        MainScene.Register(world);
         PlaceholderScenes.Register(world);
-        world.Scenes.Alias("Mainscene", "MainScene");
+        world.Scenes.Register(GameplayScene.Name, GameplayScene.Build);
     }
 }

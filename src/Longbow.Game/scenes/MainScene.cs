@@ -36,6 +36,7 @@ public static partial class MainScene
 
     public static void Register(World world)
     {
+        MenuSprites.Register(world);
         world.Scenes.Register(Name, w => Build(w));
         world.Scenes.Alias(OtherName, Name);
     }
@@ -48,15 +49,17 @@ public static partial class MainScene
         var screen = canvas.AddComponent<MainScreen>();
         canvas.AddComponent<LaunchAdTrigger>();
 
-        BuildBackdrop(canvas);
-        var menu = BuildMenu(canvas, screen);
+        var backdrop = BuildBackdrop(canvas);
+        var menu = BuildMenu(canvas, screen, backdrop);
         var shop = BuildShop(canvas, screen);
         var elite = BuildElite(canvas, screen);
         var (statsPanel, stats) = BuildStats(canvas, screen);
-        var (settingsPanel, settings) = BuildSettings(canvas, screen);
+        var (settingsPanel, settings) = BuildSettings(canvas, screen, backdrop);
         var daily = BuildDailyRewards(canvas);
         var info = BuildInfo(canvas, screen);
         var leave = BuildLeaveGame(canvas, screen);
-        return new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info);
+        var parts = new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info);
+        // The shop pages and the daily calendar are built into their places here.
+        return parts;
     }
 }
