@@ -31,3 +31,27 @@ public class RefusedSaveTests
         Assert.Equal(1, file.Stored["statstics1"].Int);
     }
 }
+
+/// <summary>The log and the analytics file on a disk with no room (/dev/full refuses every write).</summary>
+public class FullDiskResultsTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_ends_in_full_with_its_log_and_analytics_on_a_full_disk(bool failed)
+    {
+        using var g = new TestGame(store: p => p.SetInt("totalCoins", 100));
+        g.World.Log.OpenFile("/dev/full");
+        g.World.Analytics.OpenFile("/dev/full");
+        g.StartLevel(3);
+        var r = EndOfGame.End(g, 3, 5, hitcoins: 4, failed: failed);
+        g.Run.Seconds(4);
+
+        Assert.Equal(failed ? 103 : 100 + int.Parse(r.Coins_Won!.Text) - 4, g.Prefs.GetInt("totalCoins"));
+        Assert.Equal(1, g.Prefs.GetInt("statstics7"));
+        Assert.Contains(g.World.Analytics.Recorded, e => e.Name == (failed ? "Level 3 Failed" : "Level 3 Completed"));
+        Assert.True(g.World.Log.Contains(failed ? "Level 3 Failed" : "Level 3 Completed", LogLevel.Warning));
+        Assert.True(r.EndPopup!.ActiveSelf);
+        Assert.Equal(0f, g.World.Time.TimeScale);
+    }
+}
