@@ -29,13 +29,9 @@ public abstract class EnemyHead : Behaviour
         Struck(arrow);
         health -= Damage;
         var headshots = StaticStrings.Instance.statstics + 1;
-        if (CountsHeadshot)
-        {
-            Prefs.SetInt(headshots, Prefs.GetInt(headshots, 0) + 1);
-            if (HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
-        }
         // Heads that count none still write the count back as it was.
-        else Prefs.SetInt(headshots, Prefs.GetInt(headshots, 0));
+        Prefs.AddInt(headshots, CountsHeadshot ? 1 : 0);
+        if (CountsHeadshot && HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
         HitPayment.Pay(World, Coins);
         if (StopsEveryArrow || BowType != Enemy.PiercingBow) StuckArrow.Stop(arrow);
     }

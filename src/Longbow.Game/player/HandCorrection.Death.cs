@@ -12,7 +12,7 @@ public partial class HandCorrection
         AudioManager.instance?.playerdie(40);
         Find("LineRenderer")?.SetActive(false);
         var keys = StaticStrings.Instance;
-        Prefs.SetInt(keys.statstics + 5, Prefs.GetInt(keys.statstics + 5, 0) + 1);
+        Prefs.AddInt(keys.statstics + 5, 1);
         foreach (var stuck in arrow_Hit) Destroy(stuck);
         deathLock = true;
         int figure = Math.Min(10, transform.ChildCount);
