@@ -25,6 +25,7 @@ public class CaptionFitTests
     [InlineData("Splash")]
     [InlineData("MainScene")]
     [InlineData("LevelSelection")]
+    [InlineData("CannonRange")]
     public void No_best_fit_caption_of_the_menus_overflows(string scene)
     {
         var world = Screen("en", scene);

@@ -21,6 +21,7 @@ public static class GameSetup
         scenes.Register("MainScene", PlaceholderScenes.BuildMainScene);
         scenes.Register("LevelSelection", PlaceholderScenes.BuildLevelSelection);
         scenes.Register(GameplayScene.Name, GameplayScene.Build);
+        scenes.Register(CannonRangeScene.Name, w => CannonRangeScene.Build(w));
         scenes.Alias("Mainscene", "MainScene");
     }
 }
