@@ -16,6 +16,6 @@ public class MonsterHead : Behaviour
         Prefs.SetInt(headshots, Prefs.GetInt(headshots, 0));
         HitPayment.Pay(World, 4);
         // The arrow stops where it struck, whatever the bow.
-        StuckArrow.Stop(other.gameObject);
+        StuckArrow.InHead(other.gameObject, transform);
     }
 }

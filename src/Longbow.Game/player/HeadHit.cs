@@ -15,6 +15,6 @@ public class HeadHit : Behaviour
         Prefs.SetInt(keys.statstics + 1, Prefs.GetInt(keys.statstics + 1, 0) + 1);
         if (HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
         HitPayment.Pay(World, 2);
-        if (Prefs.GetInt(keys.bowType, 0) != 7) StuckArrow.Stop(other.gameObject);
+        if (Prefs.GetInt(keys.bowType, 0) != 7) StuckArrow.InHead(other.gameObject, transform);
     }
 }
