@@ -191,4 +191,31 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(7, again.GetInt("totalCoins"));
         Assert.DoesNotContain(log.Recent, e => e.text.Contains("will not be saved", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(100, 2, 102)]
+    [InlineData(int.MaxValue - 1, 2, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(10, -25, -15)]
+    [InlineData(int.MinValue + 1, -5, int.MinValue)]
+    [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
+    public void Adding_to_a_stored_integer_stops_at_the_ends_instead_of_wrapping(int stored, int amount, int expected)
+    {
+        using (var s = Open())
+        {
+            s.SetInt("totalCoins", stored);
+            Assert.Equal(expected, s.AddInt("totalCoins", amount));
+        }
+        using var again = Open();
+        Assert.Equal(expected, again.GetInt("totalCoins"));
+    }
+
+    [Fact]
+    public void Adding_to_a_missing_key_starts_from_its_default()
+    {
+        using var s = Make("memory");
+        Assert.Equal(3, s.AddInt("statstics1", 3));
+        Assert.Equal(2, s.AddInt("statstics5", 1, defaultValue: 1));
+    }
 }

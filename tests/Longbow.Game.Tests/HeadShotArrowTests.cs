@@ -67,6 +67,35 @@ public class HeadShotArrowTests
     }
 
     [Fact]
+    public void An_arrow_in_the_ghosts_hood_fades_and_moves_with_it_and_goes_with_it()
+    {
+        using var arena = new EnemyArena(85);
+        var points = arena.World.Create("GhostPositioning");
+        for (int i = 0; i < 5; i++) points.CreateChild("Point" + i, new Vector3(9f, 0f, 0));
+        var root = arena.Spawn(GhostTemplate.Name, new Vector3(4f, 0.5f, 0));
+        var body = root.transform.Find("Ghost")!;
+        var head = body.Find("Head")!;
+        var hood = body.Find("Figure")!.Find("HeadArt")!.gameObject.GetComponent<SpriteRenderer>()!;
+        arena.Run.Frame();
+        var arrow = arena.ShootAt(head.Position);
+        arena.Run.Frames(6);
+        var offset = arrow.transform.Position - hood.transform.Position;
+        var sr = arrow.GetComponent<SpriteRenderer>()!;
+        bool faded = arena.Run.Until(() => hood.Color.A < 0.5f, 8f);
+        Assert.True(faded, "the ghost never faded after a throw");
+        Assert.Equal(hood.Color.A, sr.Color.A, 2);
+        // It shows up again elsewhere (every point is the same one here), the arrow still in its hood.
+        Assert.True(arena.Run.Until(() => hood.Color.A >= 1f, 3f));
+        arena.Run.Frame();
+        Assert.Equal(9f, root.transform.Position.X, 2);
+        Assert.Equal(offset.X, (arrow.transform.Position - hood.transform.Position).X, 1);
+        Assert.Equal(offset.Y, (arrow.transform.Position - hood.transform.Position).Y, 1);
+        head.gameObject.GetComponent<GhostHead>()!.health = 0;
+        Assert.True(arena.Run.Until(() => !root, 5f));
+        Assert.True(arrow.IsDestroyed);
+    }
+
+    [Fact]
     public void A_two_arrow_shot_keeps_its_head_arrow_in_the_container_which_still_settles_the_count()
     {
         using var g = new TestGame(store: p => p.SetInt("BowType", 2));

@@ -18,7 +18,7 @@ if (args.Length == 1 && args[0] == "datadir") { Console.Out.WriteLine(DataPaths.
 if (args.Length < 2) { Console.Error.WriteLine("usage: Longbow.StoreProbe <store file> <count>"); return 2; }
 var store = new PreferenceStore(new SqlitePreferenceBackend(args[0]));
 int count = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
-for (int i = 0; i < count; i++) store.SetInt("totalCoins", store.GetInt("totalCoins") + 1);
+for (int i = 0; i < count; i++) store.AddInt("totalCoins", 1);
 store.SetString("sysString", "-8584000000000000000");
 store.SetFloat("volume", 0.25f);
 Console.Out.WriteLine($"written {store.GetInt("totalCoins")}");

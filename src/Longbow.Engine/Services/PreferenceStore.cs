@@ -46,6 +46,20 @@ public sealed class PreferenceStore : IDisposable
     public void SetFloat(string key, float value) => Put(key, new PrefValue(PrefType.Float, 0, value, null));
     public void SetString(string key, string value) => Put(key, new PrefValue(PrefType.Text, 0, 0, value ?? ""));
 
+    /// <summary>
+    /// Adds <paramref name="amount"/> (which may be negative) to the integer at <paramref name="key"/> and stores
+    /// the result, stopping at the largest and smallest integer instead of wrapping: a balance or a lifetime
+    /// count that overflowed would turn negative. Returns the stored value. Every "add n to a key" goes here.
+    /// </summary>
+    public int AddInt(string key, int amount, int defaultValue = 0)
+    {
+        int total = SaturatingAdd(GetInt(key, defaultValue), amount);
+        SetInt(key, total);
+        return total;
+    }
+
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     /// <summary>Nothing to do: every write is already stored.</summary>
     public void Save() { }
 

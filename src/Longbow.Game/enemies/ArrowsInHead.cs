@@ -5,7 +5,7 @@ namespace Longbow.Game;
 
 /// <summary>
 /// The player's arrows stopped in one head. They ride on the head's picture (so they fall with the figure), hide
-/// while it is hidden, and leave when the figure is removed. An arrow of a two- or five-arrow shot stays in its shot
+/// or fade while it does, and leave when the figure is removed. An arrow of a two- or five-arrow shot stays in its shot
 /// container, hidden, for the container to remove and settle the arrow count as it always does.
 /// </summary>
 public class ArrowsInHead : Behaviour
@@ -38,12 +38,18 @@ public class ArrowsInHead : Behaviour
     {
         var art = Art;
         bool shown = art.gameObject.ActiveInHierarchy;
+        // A figure that fades (the ghost) takes its arrows with it.
+        float? alpha = art.gameObject.GetComponent<SpriteRenderer>()?.Color.A;
         for (int i = 0; i < _held.Count; i++)
         {
             var h = _held[i];
             if (!h.Arrow) continue;
             var sr = h.Arrow.GetComponent<SpriteRenderer>();
-            if (sr != null) sr.Enabled = shown;
+            if (sr != null)
+            {
+                sr.Enabled = shown;
+                if (alpha.HasValue) sr.Color = sr.Color with { A = alpha.Value };
+            }
             if (!shown) continue;
             h.Arrow.transform.Position = art.TransformPoint(h.At);
             h.Arrow.transform.Rotation = art.Rotation * h.Turn;

@@ -22,7 +22,7 @@ public static class GameplayWorld
     const float ExtraGroundShare = 0.3f;
 
     /// <summary>Where a ghost may reappear: spread over the right half, clear of the archer.</summary>
-    static readonly Vector3[] GhostPoints =
+    public static readonly Vector3[] GhostPoints =
     {
         new(3.5f, 1.8f, 0), new(5.5f, -1.6f, 0), new(7.5f, 3.0f, 0), new(9.5f, -0.4f, 0), new(11f, 2.4f, 0),
     };
