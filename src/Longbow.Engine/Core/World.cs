@@ -59,6 +59,7 @@ public sealed partial class World
     {
         Log = log ?? new DebugLog();
         Prefs = prefs ?? new PreferenceStore(new MemoryPreferenceBackend());
+        Prefs.Log ??= Log;
         Device = device ?? new Device();
         Random = new GameRandom(seed);
         Input = new InputState(this);

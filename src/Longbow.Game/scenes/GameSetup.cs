@@ -10,6 +10,7 @@ public static class GameSetup
         GameTemplates.Register(world);
         world.Scenes.Register(GameplayScene.Name, GameplayScene.Build);
         PlaceholderScenes.Register(world);
+        world.Scenes.Register(CannonRangeScene.Name, w => CannonRangeScene.Build(w));
         world.Scenes.Alias("Mainscene", "MainScene");
     }
 }

@@ -11,5 +11,6 @@ public static class GameTemplates
         EnemyTemplates.Register(world);
         MonsterTemplate.Register(world);
         GhostTemplate.Register(world);
+        CannonTemplates.Register(world);
     }
 }
