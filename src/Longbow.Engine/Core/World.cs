@@ -12,7 +12,7 @@ namespace Longbow.Engine;
 ///     integration, trigger contacts in a fixed order;
 ///  4. interface layout, interface clicks (buttons), then Update of every behaviour;
 ///  5. due delayed and repeating calls, then timed routines;
-///  6. animators (poses and clip events), trails;
+///  6. animators (poses and clip events), then LateUpdate of every behaviour, then trails;
 ///  7. removals that are due, then everything removed this frame leaves;
 ///  8. a requested scene load;
 ///  9. interface layout again, so the picture shows this frame's changes in place.
@@ -62,6 +62,7 @@ public sealed partial class World
     {
         Log = log ?? new DebugLog();
         Prefs = prefs ?? new PreferenceStore(new MemoryPreferenceBackend());
+        Prefs.Log ??= Log;
         Device = device ?? new Device();
         Random = new GameRandom(seed);
         Input = new InputState(this);
@@ -319,6 +320,7 @@ public sealed partial class World
         Scheduler.RunDue();
         Routines.RunDue();
         foreach (var a in Animators) a.Tick();
+        RunLateUpdates();
         foreach (var t in Trails) t.Record();
         RunRemovals();
         Scenes.LoadPendingScene();
@@ -371,6 +373,17 @@ public sealed partial class World
             var b = Behaviours[i];
             if ((b.Kind & BehaviourKind.Update) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
             Guard(b, static (x, _) => x.Update(), false);
+        }
+    }
+
+    void RunLateUpdates()
+    {
+        int n = Behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = Behaviours[i];
+            if ((b.Kind & BehaviourKind.LateUpdate) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
+            Guard(b, static (x, _) => x.LateUpdate(), false);
         }
     }
 
