@@ -5,6 +5,8 @@ namespace Longbow.Engine;
 /// <summary>
 /// The advertising settings, read from <c>key = value</c> lines of the settings file beside the store
 /// (<see cref="DataPaths.SettingsFile"/>). '#' starts a comment; blank lines and unknown keys are ignored.
+/// A file that cannot be read as settings (unreadable, a pipe or a device, larger than any settings file) gives
+/// the defaults with a warning; it never stops or holds up the start.
 /// </summary>
 public sealed class AdsSettings
 {
@@ -14,6 +16,7 @@ public sealed class AdsSettings
     public const string RewardedKey = "ads.rewarded";
     public const string FailLoadsKey = "ads.fail_loads";
     public const string RewardedSecondsKey = "ads.rewarded_seconds";
+    public const int MaxFileBytes = SettingsLines.MaxFileBytes;
 
     public string LaunchInterstitialId { get; set; } = "house-launch-interstitial";
     public string ExitInterstitialId { get; set; } = "house-exit-interstitial";
@@ -28,7 +31,7 @@ public sealed class AdsSettings
     public static AdsSettings Load(string path, DebugLog? log = null)
     {
         var s = new AdsSettings();
-        foreach (var (key, value) in SettingsFile.Read(path, log)) s.Apply(key, value, log);
+        foreach (var (key, value) in SettingsLines.Read(path, log)) s.Apply(key, value, log);
         return s;
     }
 

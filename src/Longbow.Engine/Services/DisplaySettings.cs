@@ -19,7 +19,7 @@ public sealed class DisplaySettings
     {
         _path = settingsFile;
         _log = log;
-        foreach (var (key, value) in SettingsFile.Read(settingsFile))
+        foreach (var (key, value) in SettingsLines.Read(settingsFile))
         {
             if (key != FullscreenKey) continue;
             if (bool.TryParse(value, out var on)) Fullscreen = on;
@@ -32,7 +32,7 @@ public sealed class DisplaySettings
     {
         if (Fullscreen == on) return;
         Fullscreen = on;
-        if (_path == null || SettingsFile.Write(_path, FullscreenKey, on ? "true" : "false")) return;
+        if (_path == null || SettingsLines.Write(_path, FullscreenKey, on ? "true" : "false")) return;
         // The choice still holds for this run.
         if (!_warned) _log?.Warning("Settings: cannot write " + _path + "; the window choice is kept for this run only");
         _warned = true;

@@ -25,7 +25,6 @@ public partial class Results : Behaviour
     public Label? levelfailed_Coins, Failed_kills, Failed_accuracy, Failed_headshots, Failed_arrowsUsed;
     public Label? endless_Coins, endless_kills, endless_accuracy, endless_headshots, endless_arrowsUsed;
 
-    const int EndlessLevel = 110;
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
     protected override void Awake()
@@ -59,7 +58,7 @@ public partial class Results : Behaviour
         Deactivate("PresentCoins");
         Deactivate("PauseButton");
         Deactivate("PlayerHealth");
-        if (n != EndlessLevel) Deactivate("Bar");
+        if (n != LevelNumbers.Endless) Deactivate("Bar");
     }
 
     void LevelFailed(HandCorrection hc, int n)
@@ -153,7 +152,7 @@ public partial class Results : Behaviour
         SetText(endless_accuracy, accuracy);
         Log.Info(accuracy);
         // The endless best score is the last run's, higher or lower.
-        Prefs.SetInt(keys.levelaccuracy + Str(EndlessLevel), hc.enemyCount - 1);
+        Prefs.SetInt(keys.levelaccuracy + Str(LevelNumbers.Endless), hc.enemyCount - 1);
         Invoke(nameof(timer), 2f);
         Invoke(nameof(levelCompleted), 1.2f);
         Invoke(nameof(endgamePop), 1.5f);

@@ -76,7 +76,7 @@ public partial class MainScreen : Behaviour
         Log.Warning("Analytics for Endless mode");
         Guarded("Endless Mode Selected");
         Click();
-        Prefs.SetInt(StaticStrings.Instance.levelNumber, SetLevels.EndlessLevel);
+        Prefs.SetInt(StaticStrings.Instance.levelNumber, LevelNumbers.Endless);
         Scenes.LoadScene(GameplayScene.Name);
     }
 

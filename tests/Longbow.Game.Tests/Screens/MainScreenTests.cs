@@ -164,7 +164,7 @@ public sealed class MainScreenTests : IDisposable
         _menu.Open();
         _menu.Click("Endless");
         Assert.Equal(GameplayScene.Name, _menu.World.Scenes.ActiveSceneName);
-        Assert.Equal(SetLevels.EndlessLevel, _menu.Prefs.GetInt("lvlNumber"));
+        Assert.Equal(LevelNumbers.Endless, _menu.Prefs.GetInt("lvlNumber"));
         Assert.Contains(_menu.World.Analytics.Recorded, e => e.Name == "Endless Mode Selected");
     }
 
