@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longbow.Engine;
 using static Longbow.Game.PanelKit;
 
@@ -13,16 +14,11 @@ public static class FrontScenes
     public const string LoadingName = "Loading";
     public const string SplashName = "Splash";
 
+    /// <summary>The splash picture's size on the canvas: a little wider than 16:9, so a wide window crops less of it.</summary>
+    public static readonly Vector2 SplashSize = new(2400, 1080);
+
     public sealed record LoadingParts(LoadingScreenControl Control, Image Bar, Label Text);
     public sealed record SplashParts(SplashScreen Splash, CanvasGroup Fader, LoadingScript Fallback);
-
-    /// <summary>Registers the loading screen and the splash, in that order, first in the scene list.</summary>
-    public static void Register(World world)
-    {
-        MenuSprites.Register(world);
-        world.Scenes.Register(LoadingName, w => BuildLoading(w));
-        world.Scenes.Register(SplashName, w => BuildSplash(w));
-    }
 
     public static LoadingParts BuildLoading(World world)
     {
@@ -31,11 +27,12 @@ public static class FrontScenes
         var canvas = Canvas(world, "Canvas", 0);
         SplashPicture(canvas);
         var control = canvas.AddComponent<LoadingScreenControl>();
-        Picture(canvas, "BarBack", MenuSprites.LoadingBack, 0, -400, 1000, 70);
-        var bar = Picture(canvas, "Bar", MenuSprites.LoadingFill, 0, -400, 976, 46);
+        var bottom = Element(canvas, "Progress", UiBox.Pinned(Anchors.Bottom, 0, 150, 1000, 160));
+        var text = Caption(bottom, "LoadingText", "", UiBox.At(0, 45, 900, 60), 40, Cream);
+        Decor(bottom, "BarBack", MenuSprites.LoadingBack, UiBox.At(0, -25, 1000, 70));
+        var bar = Decor(bottom, "Bar", MenuSprites.LoadingFill, UiBox.At(0, -25, 976, 46));
         bar.Fill = FillMethod.Horizontal;
         bar.FillAmount = 0f;
-        var text = Caption(canvas, "LoadingText", "", 0, -330, 900, 60, 40, Cream);
         control.countdownImage = bar;
         control.LoadingText = text;
         return new LoadingParts(control, bar, text);
@@ -45,7 +42,7 @@ public static class FrontScenes
     {
         var canvas = Canvas(world, "Canvas", 0);
         MenuBattlefield(canvas);
-        var group = Element(canvas, "Splash", 0, 0, 1920, 1080);
+        var group = Element(canvas, "Splash", UiBox.Fill());
         var fader = group.AddComponent<CanvasGroup>();
         SplashPicture(group);
         var splash = group.AddComponent<SplashScreen>();
@@ -53,12 +50,13 @@ public static class FrontScenes
         return new SplashParts(splash, fader, fallback);
     }
 
-    /// <summary>Our splash: the painted title card with the game's name on its ribbon.</summary>
+    /// <summary>Our splash: the painted title card, covering the window, with the game's name on its ribbon.</summary>
     static void SplashPicture(GameObject parent)
     {
-        Picture(parent, "SplashPicture", MenuSprites.Splash, 0, 0, 1920, 1080);
-        Picture(parent, "TitleRibbon", Sprites.Ribbon, 0, 200, 980, 210).RaycastTarget = false;
-        Caption(parent, "Title", "LONGBOW", 0, 216, 760, 140, 120, Cream);
+        Decor(parent, "SplashPicture", MenuSprites.Splash, UiBox.At(0, 0, SplashSize.X, SplashSize.Y))
+            .gameObject.AddComponent<WindowCover>().pictureSize = SplashSize;
+        Decor(parent, "TitleRibbon", Sprites.Ribbon, UiBox.At(0, 200, 980, 210));
+        Caption(parent, "Title", "LONGBOW", UiBox.At(0, 216, 760, 140), 120, Cream);
     }
 
     /// <summary>What the splash fades into: the battlefield the menu will show, as the settings chose it.</summary>
@@ -70,7 +68,9 @@ public static class FrontScenes
         if (picture < 0 || picture >= WorldSprites.BackgroundCount) picture = 0;
         int tint = prefs.GetInt(keys.color, 1);
         var color = tint >= 1 && tint <= Settings.Tints.Length ? Settings.Tints[tint - 1] : Color.White;
-        Picture(canvas, "Sky", WorldSprites.Background(picture), 0, 0, 1920, 1080, color);
-        Picture(canvas, "Scenery", WorldSprites.Scenery(picture), 0, 0, 1920, 1080);
+        var size = MenuSprites.BattlefieldSize;
+        foreach (var (name, sprite, tinted) in new[] { ("Sky", WorldSprites.Background(picture), true), ("Scenery", WorldSprites.Scenery(picture), false) })
+            Decor(canvas, name, sprite, UiBox.At(0, 0, size.X, size.Y), tinted ? color : null)
+                .gameObject.AddComponent<WindowCover>().pictureSize = size;
     }
 }

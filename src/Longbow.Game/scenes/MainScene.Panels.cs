@@ -5,30 +5,23 @@ namespace Longbow.Game;
 
 public static partial class MainScene
 {
-    /// <summary>The cannon range, once a scene of that name is in the scene list.</summary>
-    public const string CannonRangeScene = "CannonRange";
-
-    /// <summary>"Elite": one entry, the way into the cannon range (a caption until that scene exists).</summary>
+    /// <summary>"Elite": one entry, the way into the cannon range (a caption until that scene is in the scene list).</summary>
     static GameObject BuildElite(GameObject canvas, MainScreen screen)
     {
         var world = canvas.World;
-        var panel = Element(canvas, "Elite", 0, 0, 1920, 1080);
-        Dim(panel);
-        Picture(panel, "Board", Sprites.Panel, 0, -20, 1100, 700);
-        Picture(panel, "Ribbon", Sprites.Ribbon, 0, 300, 620, 150);
-        Caption(panel, "Title", Text(world, EliteTitle), 0, 312, 460, 90, 62, Cream);
-        Round(panel, "Back", MenuSprites.IconBack, 470, 290, screen.backButton);
-
-        var card = Picture(panel, "CannonRange", MenuSprites.Card, 0, -40, 900, 300).gameObject;
-        Picture(card, "Badge", MenuSprites.Cannon, -300, 0, 240, 240).RaycastTarget = false;
-        Caption(card, "Caption", Text(world, CannonRangeCaption), 80, 50, 560, 80, 50, Ink).Wrap = true;
-        if (HasScene(world, CannonRangeScene))
-            Button(card, "Play", Sprites.ButtonGreen, Sprites.IconPlay, null, 80, -60, 260, 110, () =>
+        var panel = Panel(canvas, "Elite");
+        var (board, _) = Board(panel, 1100, 700, Text(world, EliteTitle), screen.backButton);
+        board.GetComponent<RectTransform>()!.AnchoredPosition = new(0, -20);
+        var card = Picture(board, "CannonRange", MenuSprites.Card, UiBox.At(0, -30, 900, 300)).gameObject;
+        Decor(card, "Badge", MenuSprites.Cannon, UiBox.At(-300, 0, 240, 240));
+        Caption(card, "Caption", Text(world, CannonRangeCaption), UiBox.At(80, 50, 560, 80), 50, Ink);
+        if (HasScene(world, CannonRangeScene.Name))
+            Button(card, "Play", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay), UiBox.At(80, -60, 260, 110), () =>
             {
                 AudioManager.InUse(world)?.playButtonSounds();
-                world.Scenes.LoadScene(CannonRangeScene);
+                world.Scenes.LoadScene(CannonRangeScene.Name);
             });
-        else Caption(card, "ComingSoon", Text(world, ComingSoonCaption), 80, -60, 560, 70, 40, new Color(0.45f, 0.3f, 0.2f)).Outline = null;
+        else Caption(card, "ComingSoon", Text(world, ComingSoonCaption), UiBox.At(80, -60, 560, 70), 40, new Color(0.45f, 0.3f, 0.2f)).Outline = null;
         panel.SetActive(false);
         return panel;
     }
@@ -44,12 +37,9 @@ public static partial class MainScene
     static DailyRewardsParts BuildDailyRewards(GameObject canvas)
     {
         var world = canvas.World;
-        var panel = Element(canvas, "DailyRewards", 0, 0, 1920, 1080);
-        Dim(panel, 0.55f);
-        Picture(panel, "Board", Sprites.Panel, 0, -30, 1500, 960);
-        Picture(panel, "Ribbon", Sprites.Ribbon, 0, 410, 720, 160);
-        var title = Caption(panel, "Title", Text(world, MainScreen.DailyGiftsRow), 0, 422, 560, 96, 58, Cream);
-        var calendar = Element(panel, "Calendar", 0, -50, 1320, 720);
+        var panel = Panel(canvas, "DailyRewards", 0.55f);
+        var (board, title) = Board(panel, 1500, 960, Text(world, MainScreen.DailyGiftsRow), null);
+        var calendar = Element(board, "Calendar", UiBox.At(0, -50, 1320, 720));
         panel.SetActive(false);
         return new DailyRewardsParts(panel, calendar, title);
     }
@@ -58,24 +48,22 @@ public static partial class MainScene
     static GameObject BuildInfo(GameObject canvas, MainScreen screen)
     {
         var world = canvas.World;
-        var panel = Element(canvas, "Info", 0, 0, 1920, 1080);
-        Dim(panel, 0.55f);
-        Picture(panel, "Board", Sprites.Panel, 0, -20, 1200, 760);
-        Picture(panel, "Ribbon", Sprites.Ribbon, 0, 330, 700, 150);
-        Caption(panel, "Title", Text(world, InfoTitle), 0, 342, 540, 90, 52, Cream);
-        Round(panel, "Back", MenuSprites.IconBack, 520, 320, screen.backButton);
-        InfoLine(panel, "Aim", MenuSprites.IconHand, Text(world, InfoAim), 150);
-        InfoLine(panel, "Head", MenuSprites.IconHead, Text(world, InfoHead), -20);
-        InfoLine(panel, "Stars", MenuSprites.IconStar, Text(world, InfoStars), -190);
+        var panel = Panel(canvas, "Info", 0.55f);
+        var (board, _) = Board(panel, 1200, 760, Text(world, InfoTitle), screen.backButton);
+        var lines = Column(board, "Lines", UiBox.At(0, -40, 1000, 540), 30);
+        InfoLine(lines, "Aim", MenuSprites.IconHand, Text(world, InfoAim));
+        InfoLine(lines, "Head", MenuSprites.IconHead, Text(world, InfoHead));
+        InfoLine(lines, "Stars", MenuSprites.IconStar, Text(world, InfoStars));
         panel.SetActive(false);
         screen.pinfo = panel;
         return panel;
     }
 
-    static void InfoLine(GameObject panel, string name, string icon, string text, float y)
+    static void InfoLine(GameObject lines, string name, string icon, string text)
     {
-        Picture(panel, name + "Icon", icon, -440, y, 120, 120).RaycastTarget = false;
-        var line = Caption(panel, name, text, 80, y, 860, 140, 40, Ink);
+        var row = Element(lines, name, UiBox.Sized(1000, 150));
+        Decor(row, "Icon", icon, UiBox.At(-420, 0, 120, 120));
+        var line = Caption(row, "Text", text, UiBox.At(80, 0, 820, 140), 40, Ink);
         line.Align = TextAlign.Left;
         line.Wrap = true;
     }
@@ -83,15 +71,15 @@ public static partial class MainScene
     /// <summary>"LeaveGame": the exit question; yes shows the exit ad (when one is ready) and quits once it closes.</summary>
     static GameObject BuildLeaveGame(GameObject canvas, MainScreen screen)
     {
-        var panel = Element(canvas, "LeaveGame", 0, 0, 1920, 1080);
-        Dim(panel, 0.6f);
-        Picture(panel, "Board", Sprites.Panel, 0, 0, 960, 560);
+        var panel = Panel(canvas, "LeaveGame", 0.6f);
+        var board = Picture(panel, "Board", Sprites.Panel, UiBox.At(0, 0, 960, 560)).gameObject;
         var exit = panel.AddComponent<ExitAdTrigger>();
         exit.screen = screen;
-        screen.exitText = Caption(panel, "Question", "", 0, 90, 760, 200, 50, Ink);
+        screen.exitText = Caption(board, "Question", "", UiBox.At(0, 90, 760, 200), 50, Ink);
         screen.exitText.Wrap = true;
-        screen.yesText = Wide(panel, "Yes", Sprites.ButtonRed, MenuSprites.IconExit, -200, -140, 340, 120, exit.leave);
-        screen.noText = Wide(panel, "No", Sprites.ButtonGreen, MenuSprites.IconBack, 200, -140, 340, 120, screen.leaveGameNO);
+        var answers = Row(board, "Answers", UiBox.At(0, -140, 760, 120), 60);
+        screen.yesText = Wide(answers, "Yes", Sprites.ButtonRed, MenuSprites.IconExit, 340, 120, exit.leave);
+        screen.noText = Wide(answers, "No", Sprites.ButtonGreen, MenuSprites.IconBack, 340, 120, screen.leaveGameNO);
         panel.SetActive(false);
         return panel;
     }

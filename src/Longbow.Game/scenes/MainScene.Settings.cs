@@ -12,82 +12,76 @@ public static partial class MainScene
     static (GameObject panel, Settings settings) BuildSettings(GameObject canvas, MainScreen screen, MenuBackdrop backdrop)
     {
         var world = canvas.World;
-        var panel = Element(canvas, "SettingsPanel", 0, 0, 1920, 1080);
-        Dim(panel, 0.25f);
-        Picture(panel, "Board", Sprites.Panel, 0, -30, 1640, 980);
+        var panel = Panel(canvas, "SettingsPanel", 0.25f);
         var s = panel.AddComponent<Settings>();
         s.backgrounds = SettingsSetup.Backgrounds(world);
-        Picture(panel, "Ribbon", Sprites.Ribbon, 0, 420, 700, 150);
-        Caption(panel, "Title", Text(world, SettingsTitle), 0, 432, 540, 90, 56, Cream);
-        Round(panel, "Back", MenuSprites.IconBack, 730, 400, screen.backButton);
-        s.coins = CoinPlate(panel, "CoinsPlate", -590, 400);
+        var (board, _) = Board(panel, 1640, 980, Text(world, SettingsTitle), screen.backButton);
+        s.coins = CoinPlate(board, "CoinsPlate", UiBox.Pinned(Anchors.TopLeft, 240, -60, 360, 100));
 
-        (s.sound_ON, s.sound_OFF, _) = Switch(panel, "Sound", Text(world, SoundCaption), MenuSprites.IconSoundOn, MenuSprites.IconSoundOff, 230, s.sound);
-        (s.music_ON, s.music_OFF, _) = Switch(panel, "Music", Text(world, MusicCaption), MenuSprites.IconMusicOn, MenuSprites.IconMusicOff, 80, s.music);
-        (s.fullscreen_ON, s.fullscreen_OFF, s.fullscreenText) = Switch(panel, "Fullscreen", "", MenuSprites.IconFullscreen, MenuSprites.IconWindowed, -70, s.fullscreen);
-        var tip = Button(panel, "AimingTip", Sprites.ButtonBlue, MenuSprites.IconTip, "", -430, -250, 560, 120, s.aminingTip);
-        s.tip = tip.transform.Find("Text")!.gameObject.GetComponent<Label>();
+        var switches = Column(board, "Switches", UiBox.At(-400, -20, 600, 640), 30);
+        (s.sound_ON, s.sound_OFF, _) = Switch(switches, "Sound", Text(world, SoundCaption), MenuSprites.IconSoundOn, MenuSprites.IconSoundOff, s.sound);
+        (s.music_ON, s.music_OFF, _) = Switch(switches, "Music", Text(world, MusicCaption), MenuSprites.IconMusicOn, MenuSprites.IconMusicOff, s.music);
+        (s.fullscreen_ON, s.fullscreen_OFF, s.fullscreenText) = Switch(switches, "Fullscreen", "", MenuSprites.IconFullscreen, MenuSprites.IconWindowed, s.fullscreen);
+        s.tip = CaptionOf(Button(switches, "AimingTip", new ButtonLook(Sprites.ButtonBlue, MenuSprites.IconTip, ""), UiBox.Sized(580, 130), s.aminingTip));
 
-        Caption(panel, "PictureCaption", Text(world, PictureCaption), 360, 265, 700, 56, 38, Ink);
+        var choices = Element(board, "Choices", UiBox.At(380, -20, 700, 700));
+        Caption(choices, "PictureCaption", Text(world, PictureCaption), UiBox.At(0, 300, 700, 56), 38, Ink);
+        var pictures = Grid(choices, "Pictures", UiBox.At(0, 110, 700, 360), 2, 280, 170, 30);
         s.selectionBackground = new GameObject[WorldSprites.BackgroundCount];
-        var previews = new List<Image>();
+        var previews = new Image[WorldSprites.BackgroundCount];
         for (int i = 0; i < WorldSprites.BackgroundCount; i++)
         {
             int number = i;
-            float x = 200 + (i % 2) * 320, y = 140 - (i / 2) * 190;
-            var thumb = Button(panel, "Picture" + NumberFormat.Whole(i), MenuSprites.Thumb, null, null, x, y, 280, 170, () =>
+            var thumb = Button(pictures, "Picture" + NumberFormat.Whole(i), new ButtonLook(MenuSprites.Thumb), UiBox.Sized(280, 170), () =>
             {
                 s.buttonpressSound();
                 s.background(number);
             });
-            var view = Picture(thumb.gameObject, "View", WorldSprites.Background(i), 0, 0, 248, 140);
-            view.RaycastTarget = false;
-            previews.Add(view);
-            Picture(view.gameObject, "Near", WorldSprites.Scenery(i), 0, 0, 248, 140).RaycastTarget = false;
-            s.selectionBackground[i] = Mark(thumb.gameObject, 110, 55);
+            previews[i] = Decor(thumb.gameObject, "View", WorldSprites.Background(i), UiBox.Fill(16));
+            Decor(previews[i].gameObject, "Near", WorldSprites.Scenery(i), UiBox.Fill());
+            s.selectionBackground[i] = Mark(thumb.gameObject);
         }
-
         // Each battlefield is shown in the sky colour chosen now.
-        backdrop.previews = previews.ToArray();
-        Caption(panel, "TintCaption", Text(world, TintCaption), 360, -190, 700, 56, 38, Ink);
+        backdrop.previews = previews;
+
+        Caption(choices, "TintCaption", Text(world, TintCaption), UiBox.At(0, -140, 700, 56), 38, Ink);
+        var swatches = Row(choices, "Tints", UiBox.At(0, -260, 700, 130), 40);
         s.selectionColor = new GameObject[Settings.Tints.Length];
         Action[] tints = { s.color1, s.color2, s.color3, s.color4 };
         for (int k = 0; k < Settings.Tints.Length; k++)
         {
             var choose = tints[k];
-            var swatch = Button(panel, "Tint" + NumberFormat.Whole(k + 1), MenuSprites.Swatch, null, null, 120 + k * 160, -300, 120, 120, () =>
+            var swatch = Button(swatches, "Tint" + NumberFormat.Whole(k + 1), new ButtonLook(MenuSprites.Swatch), UiBox.Sized(120, 120), () =>
             {
                 s.buttonpressSound();
                 choose();
             });
             swatch.GetComponent<Image>()!.Color = Settings.Tints[k];
-            s.selectionColor[k] = Mark(swatch.gameObject, 45, 45);
+            s.selectionColor[k] = Mark(swatch.gameObject);
         }
         panel.SetActive(false);
         return (panel, s);
     }
 
     /// <summary>A caption and a round button whose icon is one of two faces; returns the faces and the caption.</summary>
-    static (GameObject on, GameObject off, Label caption) Switch(GameObject panel, string name, string caption, string onIcon, string offIcon, float y, Action onClick)
+    static (GameObject on, GameObject off, Label caption) Switch(GameObject column, string name, string caption, string onIcon, string offIcon, Action onClick)
     {
-        var row = Picture(panel, name, MenuSprites.SwitchRow, -430, y, 560, 120).gameObject;
-        var label = Caption(row, "Caption", caption, -60, 0, 380, 70, 40, Ink);
+        var row = Picture(column, name, MenuSprites.SwitchRow, UiBox.Sized(560, 120)).gameObject;
+        var label = Caption(row, "Caption", caption, UiBox.At(-60, 0, 380, 70), 40, Ink);
         label.Align = TextAlign.Left;
-        var button = Round(row, "Switch", onIcon, 200, 0, onClick, 110);
+        var button = Round(row, "Switch", onIcon, UiBox.At(200, 0, 110, 110), onClick);
         var on = button.transform.Find("Icon")!.gameObject;
         on.Name = "On";
-        var off = Picture(button.gameObject, "Off", offIcon, 0, 4, 68, 68).gameObject;
-        off.GetComponent<Image>()!.RaycastTarget = false;
+        var off = Decor(button.gameObject, "Off", offIcon, UiBox.At(0, 4, 68, 68)).gameObject;
         off.SetActive(false);
         return (on, off, label);
     }
 
-    /// <summary>A selection mark in the corner of a choice, hidden until the settings show it.</summary>
-    static GameObject Mark(GameObject choice, float x, float y)
+    /// <summary>A selection mark on the top right corner of a choice, hidden until the settings show it.</summary>
+    static GameObject Mark(GameObject choice)
     {
-        var mark = Picture(choice, "Mark", MenuSprites.Mark, x, y, 70, 70);
-        mark.RaycastTarget = false;
-        mark.gameObject.SetActive(false);
-        return mark.gameObject;
+        var mark = Decor(choice, "Mark", MenuSprites.Mark, UiBox.Pinned(Anchors.TopRight, -8, -8, 70, 70)).gameObject;
+        mark.SetActive(false);
+        return mark;
     }
 }

@@ -34,13 +34,6 @@ public static partial class MainScene
     /// <summary>"DailyRewards": a board with its title, and an empty "Calendar" for the nine days.</summary>
     public sealed record DailyRewardsParts(GameObject Panel, GameObject Calendar, Label Title);
 
-    public static void Register(World world)
-    {
-        MenuSprites.Register(world);
-        world.Scenes.Register(Name, w => Build(w));
-        world.Scenes.Alias(OtherName, Name);
-    }
-
     public static Parts Build(World world)
     {
         AudioSetup.AddAudioManager(world);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longbow.Engine;
 
 namespace Longbow.Game;
@@ -42,9 +43,13 @@ public static class MenuSprites
     public const string IconStar = "StarSmall";
     public const string IconHand = "TutorialHand";
 
+    /// <summary>A battlefield picture's size on the canvas at the reference height (its proportions in the world).</summary>
+    public static readonly Vector2 BattlefieldSize =
+        new(Canvas.ReferenceHeight * WorldSprites.BackgroundWidth / WorldSprites.BackgroundHeight, Canvas.ReferenceHeight);
+
     static readonly (string name, float w, float h)[] Sizes =
     {
-        (Splash, 1920, 1080), (Crest, 300, 300), (LoadingBack, 1000, 70), (LoadingFill, 976, 46), (Tab, 380, 110), (Plate, 360, 100), (Swatch, 120, 120), (Mark, 140, 140),
+        (Splash, 2400, 1080), (Crest, 300, 300), (LoadingBack, 1000, 70), (LoadingFill, 976, 46), (Tab, 380, 110), (Plate, 360, 100), (Swatch, 120, 120), (Mark, 140, 140),
         (Thumb, 280, 170), (RowBack, 700, 80), (SwitchRow, 560, 120), (ChartBack, 1460, 300), (Card, 900, 300), (Cannon, 260, 260),
     };
 

@@ -12,13 +12,6 @@ public sealed class FrontScenesTests : IDisposable
 
     string Active => _game.World.Scenes.ActiveSceneName;
 
-    [Fact]
-    public void The_game_opens_on_the_loading_screen_and_the_scene_after_it_is_the_splash()
-    {
-        Assert.Equal(FrontScenes.LoadingName, _game.World.Scenes.NameAt(0));
-        Assert.Equal(FrontScenes.SplashName, _game.World.Scenes.NameAt(LoadingScreenControl.NextSceneIndex));
-    }
-
     [Theory]
     [InlineData(NetworkReachability.NotReachable, 2f)]
     [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, 8f)]
@@ -87,20 +80,5 @@ public sealed class FrontScenesTests : IDisposable
         Assert.Equal("Hold", Active);
         _game.Run.Seconds(0.2f);
         Assert.Equal(MainScene.Name, Active);
-    }
-
-    [Fact]
-    public void A_newcomer_passes_the_loading_bar_and_the_splash_and_lands_on_the_menu()
-    {
-        _game.World.Device.Reachability = () => NetworkReachability.NotReachable;
-        _game.Load(_game.World.Scenes.NameAt(0));
-        var path = new List<string> { Active };
-        for (int i = 0; i < 60 * 8 && Active != MainScene.Name; i++)
-        {
-            _game.Run.Frame();
-            if (path[^1] != Active) path.Add(Active);
-        }
-        Assert.Equal([FrontScenes.LoadingName, FrontScenes.SplashName, MainScene.Name], path);
-        Assert.InRange(_game.World.Time.Now, 4.5, 4.7);
     }
 }

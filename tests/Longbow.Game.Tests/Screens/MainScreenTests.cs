@@ -196,18 +196,26 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_elite_panel_offers_the_cannon_range_only_once_it_exists()
+    public void The_elite_panel_leads_into_the_cannon_range()
     {
-        _menu.Open();
-        var card = _menu.Panel("Elite/CannonRange");
-        Assert.Null(card.transform.Find("Play"));
-        Assert.Equal("COMING SOON", card.transform.Find("ComingSoon")!.gameObject.GetComponent<Label>()!.Text);
-
-        _menu.World.Scenes.Register(MainScene.CannonRangeScene, w => w.Create("Range"));
         _menu.Open();
         _menu.Click("EliteButton");
         _menu.Click("Play");
-        Assert.Equal(MainScene.CannonRangeScene, _menu.World.Scenes.ActiveSceneName);
+        Assert.Equal(CannonRangeScene.Name, _menu.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Without_a_cannon_range_in_the_scene_list_the_elite_entry_is_a_caption()
+    {
+        TestGame.ResetStatics();
+        var world = new World(new PreferenceStore(new MemoryPreferenceBackend()), new Device(SystemLanguage.English)) { RethrowFaults = true };
+        WorldSprites.Register(world);
+        world.Scenes.Register(MainScene.Name, w => MainScene.Build(w));
+        world.Scenes.LoadSceneNow(MainScene.Name);
+        var card = MenuGame.Under(world.Find("Canvas")!, "Elite/CannonRange");
+        Assert.Null(card.transform.Find("Play"));
+        Assert.Equal("COMING SOON", card.transform.Find("ComingSoon")!.gameObject.GetComponent<Label>()!.Text);
+        world.Prefs.Dispose();
     }
 
     [Theory]

@@ -37,12 +37,22 @@ public sealed class MenuGame : IDisposable
 
     public GameObject Panel(string name) => Under(Game.Find("Canvas"), name);
 
+    /// <summary>The object at the end of a path of names, each found anywhere below the one before.</summary>
     public static GameObject Under(GameObject parent, string path)
     {
-        var t = parent.transform;
+        var at = parent.transform;
         foreach (var part in path.Split('/'))
-            t = t.Find(part) ?? throw new InvalidOperationException($"no \"{part}\" under {t.gameObject.Name}");
-        return t.gameObject;
+            at = Descendant(at, part) ?? throw new InvalidOperationException($"no \"{part}\" under {at.gameObject.Name}");
+        return at.gameObject;
+    }
+
+    static Transform? Descendant(Transform t, string name)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).gameObject.Name == name) return t.GetChild(i);
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Descendant(t.GetChild(i), name) is { } found) return found;
+        return null;
     }
 
     public bool Shown(string panel) => Panel(panel).ActiveSelf;
