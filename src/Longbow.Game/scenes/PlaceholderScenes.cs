@@ -37,7 +37,7 @@ public static class PlaceholderScenes
         Caption(canvas, "Title", title, UiBox.At(0, 300, 640, 120), 84, Cream);
         var buttons = Column(canvas, "Buttons", UiBox.At(0, -30, 400, 314), 60);
         buttons.GetComponent<LayoutGroup>()!.Align = LayoutAlign.Start;
-        Button(buttons, "Play", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, "LEVEL 1"), UiBox.Sized(400, 134), menu.play);
+        Button(buttons, "Play", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, "LEVEL 1"), UiBox.Sized(400, 134), menu.play).Default = true;
         if (launchAd) Button(buttons, "Quit", new ButtonLook(Sprites.ButtonRed, Sprites.IconClose, "QUIT"), UiBox.Sized(360, 120), menu.quit);
     }
 }
