@@ -10,6 +10,7 @@ public static class GameSetup
         GameTemplates.Register(world);
         world.Scenes.Register(GameplayScene.Name, GameplayScene.Build);
         PlaceholderScenes.Register(world);
+        LevelSelectionScene.Register(world);
         world.Scenes.Alias("Mainscene", "MainScene");
     }
 }

@@ -3,13 +3,12 @@ using static Longbow.Game.PanelKit;
 
 namespace Longbow.Game;
 
-/// <summary>"MainScene" and "LevelSelection" until the menus exist: a title and a way into level 1.</summary>
+/// <summary>"MainScene" until the main menu exists: a title and a way into level 1.</summary>
 public static class PlaceholderScenes
 {
     public static void Register(World world)
     {
         world.Scenes.Register("MainScene", w => Build(w, "LONGBOW", launchAd: true));
-        world.Scenes.Register("LevelSelection", w => Build(w, "LEVELS", launchAd: false));
     }
 
     static void Build(World world, string title, bool launchAd)

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>
+/// What the map does beyond its buttons: it opens at the furthest level the player may play, Escape closes the
+/// start panel or goes back to the main screen, and the play button waits for levels this build can play.
+/// </summary>
+public class LevelMap : Behaviour
+{
+    // Set by the scene.
+    public GameObject? content;
+    public Button? play;
+
+    /// <summary>The highest level whose previous level is completed (level 1 when none is).</summary>
+    public static int FurthestOpenLevel(PreferenceStore prefs)
+    {
+        var key = StaticStrings.Instance.levelaccuracy;
+        int furthest = 1;
+        for (int n = 1; n < LevelSelection.Levels; n++)
+            if (prefs.GetFloat(key + n, 0f) > 0f) furthest = n + 1;
+        return furthest;
+    }
+
+    /// <summary>Where level <paramref name="level"/>'s button stands along the map strip, from its left edge.</summary>
+    public static float LevelX(int level)
+    {
+        int s = (level - 1) / LevelSelection.ButtonsPerSection, k = (level - 1) % LevelSelection.ButtonsPerSection;
+        return LevelSelectionScene.CapWidth + (s + 0.5f) * LevelSelectionScene.SectionWidth + LevelSelection.ButtonPositions[k].X;
+    }
+
+    protected override void Start() => CentreOn(FurthestOpenLevel(Prefs));
+
+    /// <summary>Scrolls the strip so the level's button is as near the middle of the view as the ends allow.</summary>
+    public void CentreOn(int level)
+    {
+        if (content == null) return;
+        float strip = LevelSelectionScene.StripWidth;
+        float view = LevelSelectionScene.SectionWidth;
+        float left = Math.Clamp(LevelX(level) - view / 2f, 0f, strip - view);
+        var p = content.transform.LocalPosition;
+        content.transform.LocalPosition = new Vector3((strip - view) / 2f - left, p.Y, p.Z);
+    }
+
+    protected override void Update()
+    {
+        var selection = LevelSelection.InUse(World);
+        if (selection == null) return;
+        var panel = selection.StartPanel();
+        bool panelShown = panel != null && panel.ActiveSelf;
+        // Levels past those this build carries open on the map but cannot start yet.
+        if (panelShown && play != null) play.Interactable = SetLevels.IsPlayable(selection.num_Saver);
+        if (!Input.GetKeyDown("Escape")) return;
+        if (panelShown) selection.back_Button();
+        else selection.backButton_levelSelection();
+    }
+}
