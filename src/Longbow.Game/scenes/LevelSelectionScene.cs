@@ -5,14 +5,16 @@ using static Longbow.Game.PanelKit;
 namespace Longbow.Game;
 
 /// <summary>
-/// "LevelSelection": the campaign map on "Canvas" (ten path sections side by side, each 1920 × 1080 canvas
+/// "LevelSelection": the campaign map on "Canvas" (ten path sections side by side, each 2048 × 1080 canvas
 /// pixels, in a strip that scrolls sideways) and, on "Hud" above it, the back button, the coin total and the
 /// start panel ("Background" / "StartGame").
 /// </summary>
 public static class LevelSelectionScene
 {
     public const string Name = "LevelSelection";
-    public const float SectionWidth = 1920f, SectionHeight = 1080f;
+    // A little wider than the window's 1920, so the last button of one section keeps clear of the next one's first.
+    public const float SectionWidth = 2048f, SectionHeight = 1080f;
+    public const float ViewWidth = 1920f;
     /// <summary>Land before the first section and after the last, so the end buttons never touch the window's edge.</summary>
     public const float CapWidth = 320f;
     public const string StartCap = "MapStartCap", EndCap = "MapEndCap";
@@ -34,6 +36,7 @@ public static class LevelSelectionScene
         public const string StarEmpty = "MapStarEmpty";
         public const string Lock = "IconLock";
         public const string MonsterMark = "MonsterMark";
+        public const string Marker = "MapMarker";
     }
 
     public sealed record Parts(LevelSelection Selection, LevelMap Map, GameObject Content, GameObject[] Sections,
@@ -57,6 +60,7 @@ public static class LevelSelectionScene
         a.AddSprite(MapSprites.StarEmpty, 48, 48);
         a.AddSprite(MapSprites.Lock, 72, 72);
         a.AddSprite(MapSprites.MonsterMark, 150, 90);
+        a.AddSprite(MapSprites.Marker, 80, 100);
     }
 
     public static Parts Build(World world)
@@ -65,19 +69,29 @@ public static class LevelSelectionScene
         AdPlacements.AddKeptAlive(world);
 
         var mapCanvas = Canvas(world, "Canvas", 0);
-        var viewport = Element(mapCanvas, "Map", 0, 0, SectionWidth, SectionHeight);
+        var viewport = Element(mapCanvas, "Map", 0, 0, ViewWidth, SectionHeight);
         var content = Element(viewport, "Pathway", 0, 0, StripWidth, SectionHeight);
+        // The land lies under every section's buttons, so a button at a section's edge is never cut by the next one.
+        var land = Element(content, "Land", 0, 0, StripWidth, SectionHeight);
         float left = -StripWidth / 2f;
-        Picture(content, "StartCap", StartCap, left + CapWidth / 2f, 0, CapWidth, SectionHeight);
+        Picture(land, "StartCap", StartCap, left + CapWidth / 2f, 0, CapWidth, SectionHeight);
         var sections = new GameObject[SectionSprites.Length];
         for (int s = 0; s < sections.Length; s++)
-            sections[s] = Picture(content, "Path" + (s + 1), SectionSprites[s], left + CapWidth + (s + 0.5f) * SectionWidth, 0, SectionWidth, SectionHeight).gameObject;
-        Picture(content, "EndCap", EndCap, -left - CapWidth / 2f, 0, CapWidth, SectionHeight);
+        {
+            float x = left + CapWidth + (s + 0.5f) * SectionWidth;
+            Picture(land, "Land" + (s + 1), SectionSprites[s], x, 0, SectionWidth, SectionHeight);
+            sections[s] = Element(content, "Path" + (s + 1), x, 0, SectionWidth, SectionHeight);
+        }
+        Picture(land, "EndCap", EndCap, -left - CapWidth / 2f, 0, CapWidth, SectionHeight);
 
         var hud = Canvas(world, "Hud", 1);
         var selection = hud.AddComponent<LevelSelection>();
         var map = viewport.AddComponent<LevelMap>();
         map.content = content;
+        var marker = Picture(content, "Marker", MapSprites.Marker, 0, 0, 80, 100);
+        marker.RaycastTarget = false;
+        marker.gameObject.SetActive(false);
+        map.marker = marker.gameObject;
 
         var back = Button(hud, "BackButton", Sprites.ButtonRound, Sprites.IconHome, null, -860, 460, 120, 120, selection.backButton_levelSelection);
         BuildCoins(hud, selection);
@@ -111,9 +125,9 @@ public static class LevelSelectionScene
     /// <summary>The start panel: the level's caption, its stars and best accuracy, play and close.</summary>
     static (GameObject panel, Button play, Button close) BuildStartPanel(GameObject hud, LevelSelection selection)
     {
-        var background = Element(hud, "Background", 0, 0, SectionWidth, SectionHeight);
-        var panel = Element(background, "StartGame", 0, 0, SectionWidth, SectionHeight);
-        Picture(panel, "Dim", Sprites.White, 0, 0, SectionWidth * 3, SectionHeight * 3, new Color(0.05f, 0.03f, 0.02f, 0.6f));
+        var background = Element(hud, "Background", 0, 0, ViewWidth, SectionHeight);
+        var panel = Element(background, "StartGame", 0, 0, ViewWidth, SectionHeight);
+        Picture(panel, "Dim", Sprites.White, 0, 0, ViewWidth * 3, SectionHeight * 3, new Color(0.05f, 0.03f, 0.02f, 0.6f));
         Picture(panel, "Board", Sprites.PanelTall, 0, -30, 760, 820);
         Picture(panel, "Ribbon", Sprites.Ribbon, 0, 360, 700, 160);
         selection.levelNumberText = Caption(panel, "LevelNumberText", "", 0, 372, 560, 100, 66, Cream);
@@ -168,7 +182,7 @@ public static class LevelSelectionScene
             Picture(root, "Star" + (i + 1), MapSprites.StarEmpty, x, y, 48, 48).RaycastTarget = false;
         }
 
-        var padlock = Picture(root, "Lock", MapSprites.Lock, 54, -34, 72, 72);
+        var padlock = Picture(root, "Lock", MapSprites.Lock, 56, 64, 64, 64);
         padlock.RaycastTarget = false;
         padlock.gameObject.SetActive(false);
     }

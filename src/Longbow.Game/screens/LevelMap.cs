@@ -12,6 +12,10 @@ public class LevelMap : Behaviour
     // Set by the scene.
     public GameObject? content;
     public Button? play;
+    /// <summary>The "you are here" arrow over the next level to play.</summary>
+    public GameObject? marker;
+
+    float _markerY;
 
     /// <summary>The highest level whose previous level is completed (level 1 when none is).</summary>
     public static int FurthestOpenLevel(PreferenceStore prefs)
@@ -30,14 +34,32 @@ public class LevelMap : Behaviour
         return LevelSelectionScene.CapWidth + (s + 0.5f) * LevelSelectionScene.SectionWidth + LevelSelection.ButtonPositions[k].X;
     }
 
-    protected override void Start() => CentreOn(FurthestOpenLevel(Prefs));
+    protected override void Start()
+    {
+        int furthest = FurthestOpenLevel(Prefs);
+        CentreOn(furthest);
+        PlaceMarker(furthest);
+    }
+
+    // The arrow hangs over the level to play next; once all are done there is none.
+    void PlaceMarker(int level)
+    {
+        if (marker == null) return;
+        var selection = LevelSelection.InUse(World);
+        bool done = selection != null && selection.Accuracy(level) > 0f;
+        if (selection == null || done || level > selection.levelButtons_List.Count) { marker.SetActive(false); return; }
+        marker.transform.SetParent(selection.levelButtons_List[level - 1].transform, false);
+        _markerY = level % LevelNumber.MonsterEvery == 0 ? 200f : 140f;
+        marker.transform.LocalPosition = new Vector3(0, _markerY, 0);
+        marker.SetActive(true);
+    }
 
     /// <summary>Scrolls the strip so the level's button is as near the middle of the view as the ends allow.</summary>
     public void CentreOn(int level)
     {
         if (content == null) return;
         float strip = LevelSelectionScene.StripWidth;
-        float view = LevelSelectionScene.SectionWidth;
+        float view = LevelSelectionScene.ViewWidth;
         float left = Math.Clamp(LevelX(level) - view / 2f, 0f, strip - view);
         var p = content.transform.LocalPosition;
         content.transform.LocalPosition = new Vector3((strip - view) / 2f - left, p.Y, p.Z);
@@ -45,6 +67,8 @@ public class LevelMap : Behaviour
 
     protected override void Update()
     {
+        if (marker != null && marker.ActiveSelf)
+            marker.transform.LocalPosition = new Vector3(0, _markerY + 12f * MathF.Sin(Time.TimeSinceStart * 4f), 0);
         var selection = LevelSelection.InUse(World);
         if (selection == null) return;
         var panel = selection.StartPanel();
