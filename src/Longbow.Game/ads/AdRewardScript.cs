@@ -109,13 +109,7 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
         SetLabel(calendar, "coinsInsettings", total);
     }
 
-    int AddCoins(int amount)
-    {
-        var key = StaticStrings.Instance.totalCoins;
-        int total = Prefs.GetInt(key, 0) + amount;
-        Prefs.SetInt(key, total);
-        return total;
-    }
+    int AddCoins(int amount) => Prefs.AddInt(StaticStrings.Instance.totalCoins, amount);
 
     // The menus' coin labels are looked up by field name, so a screen that is not built yet is simply skipped.
     static void SetLabel(Behaviour? screen, string field, int total)

@@ -8,8 +8,7 @@ public static class HitPayment
         var hc = HandCorrection.instance;
         if (hc != null) hc.hitcoins += coins;
         var key = StaticStrings.Instance.totalCoins;
-        int total = world.Prefs.GetInt(key, 0) + coins;
-        world.Prefs.SetInt(key, total);
+        int total = world.Prefs.AddInt(key, coins);
         var level = Level1_5.instance;
         if (level != null && level.no_Coins != null) level.no_Coins.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

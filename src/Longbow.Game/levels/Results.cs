@@ -25,7 +25,6 @@ public partial class Results : Behaviour
     public Label? levelfailed_Coins, Failed_kills, Failed_accuracy, Failed_headshots, Failed_arrowsUsed;
     public Label? endless_Coins, endless_kills, endless_accuracy, endless_headshots, endless_arrowsUsed;
 
-    const int EndlessLevel = 110;
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
     protected override void Awake()
@@ -59,7 +58,7 @@ public partial class Results : Behaviour
         Deactivate("PresentCoins");
         Deactivate("PauseButton");
         Deactivate("PlayerHealth");
-        if (n != EndlessLevel) Deactivate("Bar");
+        if (n != LevelNumbers.Endless) Deactivate("Bar");
     }
 
     void LevelFailed(HandCorrection hc, int n)
@@ -71,7 +70,7 @@ public partial class Results : Behaviour
         SetText(CompletedText, getFailedText());
         SetHeader(Failed);
         AddStat(6, n + hc.hitcoins);
-        Prefs.SetInt(keys.totalCoins, Prefs.GetInt(keys.totalCoins, 0) + n);
+        Prefs.AddInt(keys.totalCoins, n);
         SetText(Failed_kills, Str(hc.enemyCount - 1));
         SetText(Failed_arrowsUsed, Str(hc.arrows_Used));
         SetText(Failed_headshots, Str(hc.ingameHeadshots));
@@ -98,7 +97,7 @@ public partial class Results : Behaviour
         SetText(Coins_Won, Str(coins));
         if (AdRewardScript.Living(World) is { } reward) reward.coinsgained = coins;
         AddStat(6, coins);
-        Prefs.SetInt(keys.totalCoins, Prefs.GetInt(keys.totalCoins, 0) + coins - hc.hitcoins);
+        Prefs.AddInt(keys.totalCoins, coins - hc.hitcoins);
 
         float a = Ratio(hc.enemyCount, hc.arrows_Used);
         float p = a > 1f ? 100f : a * 100f;
@@ -145,7 +144,7 @@ public partial class Results : Behaviour
         SetHeader(endless);
         SetText(level_Text, getEndlessText());
         AddStat(6, coins);
-        Prefs.SetInt(keys.totalCoins, Prefs.GetInt(keys.totalCoins, 0) + coins - hc.hitcoins);
+        Prefs.AddInt(keys.totalCoins, coins - hc.hitcoins);
         SetText(endless_kills, Str(hc.enemyCount - 1));
         SetText(endless_arrowsUsed, Str(hc.arrows_Used));
         SetText(endless_headshots, Str(hc.ingameHeadshots));
@@ -153,7 +152,7 @@ public partial class Results : Behaviour
         SetText(endless_accuracy, accuracy);
         Log.Info(accuracy);
         // The endless best score is the last run's, higher or lower.
-        Prefs.SetInt(keys.levelaccuracy + Str(EndlessLevel), hc.enemyCount - 1);
+        Prefs.SetInt(keys.levelaccuracy + Str(LevelNumbers.Endless), hc.enemyCount - 1);
         Invoke(nameof(timer), 2f);
         Invoke(nameof(levelCompleted), 1.2f);
         Invoke(nameof(endgamePop), 1.5f);
@@ -181,11 +180,7 @@ public partial class Results : Behaviour
     }
 
 
-    void AddStat(int index, int amount)
-    {
-        var key = StaticStrings.Instance.statstics + Str(index);
-        Prefs.SetInt(key, Prefs.GetInt(key, 0) + amount);
-    }
+    void AddStat(int index, int amount) => Prefs.AddInt(StaticStrings.Instance.statstics + Str(index), amount);
 
     void Deactivate(string objectName) => Find(objectName)?.SetActive(false);
 

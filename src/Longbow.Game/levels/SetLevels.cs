@@ -16,8 +16,6 @@ public partial class SetLevels : Behaviour
     public GameObject? Tutorial;
     public Label? bestscoreText, pauseText, upgradeText;
 
-    const int EndlessLevel = 110;
-
     // The level scripts by their first level; looked up by class name on "LevelMaanger", so a script that is not
     // on the scene is simply not there to enable.
     static readonly (int first, string script)[] LevelScripts =
@@ -36,7 +34,7 @@ public partial class SetLevels : Behaviour
     {
         var keys = StaticStrings.Instance;
         Time.TimeScale = 1f;
-        if (Prefs.GetInt(keys.levelNumber, 0) == EndlessLevel)
+        if (Prefs.GetInt(keys.levelNumber, 0) == LevelNumbers.Endless)
         {
             EnableOnLevelManager(nameof(Endless));
             return;
@@ -99,7 +97,7 @@ public partial class SetLevels : Behaviour
     }
 
     // The start step shows the hint on campaign levels 1 to 3 only; endless leaves level_Number unset.
-    bool ShowsTutorial() => Prefs.GetInt(StaticStrings.Instance.levelNumber, 0) != EndlessLevel && level_Number < 4;
+    bool ShowsTutorial() => Prefs.GetInt(StaticStrings.Instance.levelNumber, 0) != LevelNumbers.Endless && level_Number < 4;
 
     public void reset_Level()
     {

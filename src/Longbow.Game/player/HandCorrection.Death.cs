@@ -12,7 +12,7 @@ public partial class HandCorrection
         AudioManager.instance?.playerdie(40);
         Find("LineRenderer")?.SetActive(false);
         var keys = StaticStrings.Instance;
-        Prefs.SetInt(keys.statstics + 5, Prefs.GetInt(keys.statstics + 5, 0) + 1);
+        Prefs.AddInt(keys.statstics + 5, 1);
         foreach (var stuck in arrow_Hit) Destroy(stuck);
         deathLock = true;
         int figure = Math.Min(10, transform.ChildCount);
@@ -20,7 +20,7 @@ public partial class HandCorrection
         Instantiate(Template("Herooo"), new Vector3(-6.242f, -3.389f, 0), Vector3.Zero);
         var results = Find("LevelMaanger")?.GetComponent<Results>();
         if (results != null) results.Enabled = true;
-        if (Prefs.GetInt(keys.levelNumber) == 110) endless = true;
+        if (Prefs.GetInt(keys.levelNumber) == LevelNumbers.Endless) endless = true;
         else levefailed = true;
     }
 }

@@ -42,11 +42,11 @@ public static class LevelSelectionScene
     public sealed record Parts(LevelSelection Selection, LevelMap Map, GameObject Content, GameObject[] Sections,
         GameObject StartPanel, Button Play, Button Close, Button Back);
 
-    public static void Register(World world)
+    /// <summary>The map's pictures and the level-button template.</summary>
+    public static void RegisterTemplates(World world)
     {
         RegisterSprites(world.Assets);
         world.Templates.Define("LevelButton", BuildLevelButton);
-        world.Scenes.Register(Name, w => Build(w));
     }
 
     static void RegisterSprites(AssetLibrary a)
@@ -69,31 +69,31 @@ public static class LevelSelectionScene
         AdPlacements.AddKeptAlive(world);
 
         var mapCanvas = Canvas(world, "Canvas", 0);
-        var viewport = Element(mapCanvas, "Map", 0, 0, ViewWidth, SectionHeight);
-        var content = Element(viewport, "Pathway", 0, 0, StripWidth, SectionHeight);
+        var viewport = Element(mapCanvas, "Map", UiBox.Fill());
+        var content = Element(viewport, "Pathway", UiBox.Sized(StripWidth, SectionHeight));
         // The land lies under every section's buttons, so a button at a section's edge is never cut by the next one.
-        var land = Element(content, "Land", 0, 0, StripWidth, SectionHeight);
+        var land = Element(content, "Land", UiBox.Sized(StripWidth, SectionHeight));
         float left = -StripWidth / 2f;
-        Picture(land, "StartCap", StartCap, left + CapWidth / 2f, 0, CapWidth, SectionHeight);
+        Decor(land, "StartCap", StartCap, UiBox.At(left + CapWidth / 2f, 0, CapWidth, SectionHeight));
         var sections = new GameObject[SectionSprites.Length];
         for (int s = 0; s < sections.Length; s++)
         {
             float x = left + CapWidth + (s + 0.5f) * SectionWidth;
-            Picture(land, "Land" + (s + 1), SectionSprites[s], x, 0, SectionWidth, SectionHeight);
-            sections[s] = Element(content, "Path" + (s + 1), x, 0, SectionWidth, SectionHeight);
+            Decor(land, "Land" + (s + 1), SectionSprites[s], UiBox.At(x, 0, SectionWidth, SectionHeight));
+            sections[s] = Element(content, "Path" + (s + 1), UiBox.At(x, 0, SectionWidth, SectionHeight));
         }
-        Picture(land, "EndCap", EndCap, -left - CapWidth / 2f, 0, CapWidth, SectionHeight);
+        Decor(land, "EndCap", EndCap, UiBox.At(-left - CapWidth / 2f, 0, CapWidth, SectionHeight));
 
         var hud = Canvas(world, "Hud", 1);
         var selection = hud.AddComponent<LevelSelection>();
         var map = viewport.AddComponent<LevelMap>();
         map.content = content;
-        var marker = Picture(content, "Marker", MapSprites.Marker, 0, 0, 80, 100);
-        marker.RaycastTarget = false;
+        var marker = Decor(content, "Marker", MapSprites.Marker, UiBox.Sized(80, 100));
         marker.gameObject.SetActive(false);
         map.marker = marker.gameObject;
 
-        var back = Button(hud, "BackButton", Sprites.ButtonRound, Sprites.IconHome, null, -860, 460, 120, 120, selection.backButton_levelSelection);
+        var back = Button(hud, "BackButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Pinned(Anchors.TopLeft, 100, -90, 120, 120),
+            selection.backButton_levelSelection);
         BuildCoins(hud, selection);
         var (panel, play, close) = BuildStartPanel(hud, selection);
         map.play = play;
@@ -114,10 +114,9 @@ public static class LevelSelectionScene
 
     static void BuildCoins(GameObject hud, LevelSelection selection)
     {
-        var plate = Picture(hud, "Coins", "HudPlate", 780, 470, 260, 76);
-        plate.RaycastTarget = false;
-        Picture(plate.gameObject, "CoinIcon", "CoinIcon", -100, 0, 72, 72).RaycastTarget = false;
-        var label = Caption(plate.gameObject, "CoinsText", "0", 26, 0, 180, 70, 48, Gold);
+        var plate = Decor(hud, "Coins", "HudPlate", UiBox.Pinned(Anchors.TopRight, -180, -80, 260, 76)).gameObject;
+        Decor(plate, "CoinIcon", "CoinIcon", UiBox.At(-100, 0, 72, 72));
+        var label = Caption(plate, "CoinsText", "0", UiBox.At(26, 0, 170, 64), 48, Gold);
         label.Align = TextAlign.Left;
         selection.coins = label;
     }
@@ -125,35 +124,35 @@ public static class LevelSelectionScene
     /// <summary>The start panel: the level's caption, its stars and best accuracy, play and close.</summary>
     static (GameObject panel, Button play, Button close) BuildStartPanel(GameObject hud, LevelSelection selection)
     {
-        var background = Element(hud, "Background", 0, 0, ViewWidth, SectionHeight);
-        var panel = Element(background, "StartGame", 0, 0, ViewWidth, SectionHeight);
-        Picture(panel, "Dim", Sprites.White, 0, 0, ViewWidth * 3, SectionHeight * 3, new Color(0.05f, 0.03f, 0.02f, 0.6f));
-        Picture(panel, "Board", Sprites.PanelTall, 0, -30, 760, 820);
-        Picture(panel, "Ribbon", Sprites.Ribbon, 0, 360, 700, 160);
-        selection.levelNumberText = Caption(panel, "LevelNumberText", "", 0, 372, 560, 100, 66, Cream);
+        var background = Element(hud, "Background", UiBox.Fill());
+        var panel = Element(background, "StartGame", UiBox.Fill());
+        Dim(panel);
+        Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -30, 760, 820));
+        Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 360, 700, 160));
+        selection.levelNumberText = Caption(panel, "LevelNumberText", "", UiBox.At(0, 372, 520, 96), 66, Cream);
 
         selection.bigStars = new[]
         {
-            Picture(panel, "BigStar0", Sprites.StarBigEmpty, -190, 158, 160, 160).gameObject,
-            Picture(panel, "BigStar1", Sprites.StarBigEmpty, 0, 172, 190, 190).gameObject,
-            Picture(panel, "BigStar2", Sprites.StarBigEmpty, 190, 158, 160, 160).gameObject,
+            Picture(panel, "BigStar0", Sprites.StarBigEmpty, UiBox.At(-190, 158, 160, 160)).gameObject,
+            Picture(panel, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, 172, 190, 190)).gameObject,
+            Picture(panel, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, 158, 160, 160)).gameObject,
         };
-        Picture(panel, "BarBack", Sprites.BarBack, 0, 10, 520, 54);
-        var bar = Picture(panel, "Bar", Sprites.BarFill, 0, 10, 504, 40);
+        Picture(panel, "BarBack", Sprites.BarBack, UiBox.At(0, 10, 520, 54));
+        var bar = Picture(panel, "Bar", Sprites.BarFill, UiBox.At(0, 10, 504, 40));
         bar.Fill = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         selection.Bar = bar;
-        selection.per_Text = Caption(panel, "Percent", "", 0, 12, 500, 50, 36, Cream);
+        selection.per_Text = Caption(panel, "Percent", "", UiBox.At(0, 12, 480, 48), 36, Cream);
         selection.smallStars = new[]
         {
-            Picture(panel, "SmallStar0", Sprites.StarSmallEmpty, -70, -70, 60, 60).gameObject,
-            Picture(panel, "SmallStar1", Sprites.StarSmallEmpty, 0, -70, 60, 60).gameObject,
-            Picture(panel, "SmallStar2", Sprites.StarSmallEmpty, 70, -70, 60, 60).gameObject,
+            Picture(panel, "SmallStar0", Sprites.StarSmallEmpty, UiBox.At(-70, -70, 60, 60)).gameObject,
+            Picture(panel, "SmallStar1", Sprites.StarSmallEmpty, UiBox.At(0, -70, 60, 60)).gameObject,
+            Picture(panel, "SmallStar2", Sprites.StarSmallEmpty, UiBox.At(70, -70, 60, 60)).gameObject,
         };
 
-        var play = Button(panel, "PlayButton", Sprites.ButtonGreen, Sprites.IconPlay, "", 0, -230, 420, 140, selection.play_Button);
-        selection.playText = play.transform.Find("Text")!.gameObject.GetComponent<Label>();
-        var close = Button(panel, "CloseButton", Sprites.ButtonRound, Sprites.IconClose, null, 330, 330, 110, 110, selection.back_Button);
+        var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -230, 420, 140), selection.play_Button);
+        selection.playText = CaptionOf(play);
+        var close = Button(panel, "CloseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.At(330, 330, 110, 110), selection.back_Button);
         panel.SetActive(false);
         return (panel, play, close);
     }
@@ -167,23 +166,16 @@ public static class LevelSelectionScene
         root.AddComponent<RectTransform>().Size = new Vector2(180, 220);
         var number = root.AddComponent<LevelNumber>();
 
-        var mark = Picture(root, "MonsterMark", MapSprites.MonsterMark, 0, 96, 150, 90);
-        mark.RaycastTarget = false;
-        mark.gameObject.SetActive(false);
+        Decor(root, "MonsterMark", MapSprites.MonsterMark, UiBox.At(0, 96, 150, 90)).gameObject.SetActive(false);
 
-        var face = Picture(root, "Button", MapSprites.FaceGrey, 0, 12, 150, 150);
+        var face = Picture(root, "Button", MapSprites.FaceGrey, UiBox.At(0, 12, 150, 150));
         face.gameObject.AddComponent<Button>().OnClick = number.LevelNumber_Function;
-        var text = Caption(face.gameObject, "Text", "", 0, 6, 130, 100, 72, Cream);
+        var text = Caption(face.gameObject, "Text", "", UiBox.At(0, 6, 124, 96), 72, Cream);
         text.Outline = new Color(0.12f, 0.07f, 0.04f, 0.9f);
 
         for (int i = 0; i < 3; i++)
-        {
-            float x = (i - 1) * 50f, y = i == 1 ? -82f : -72f;
-            Picture(root, "Star" + (i + 1), MapSprites.StarEmpty, x, y, 48, 48).RaycastTarget = false;
-        }
+            Decor(root, "Star" + (i + 1), MapSprites.StarEmpty, UiBox.At((i - 1) * 50f, i == 1 ? -82f : -72f, 48, 48));
 
-        var padlock = Picture(root, "Lock", MapSprites.Lock, 56, 64, 64, 64);
-        padlock.RaycastTarget = false;
-        padlock.gameObject.SetActive(false);
+        Decor(root, "Lock", MapSprites.Lock, UiBox.At(56, 64, 64, 64)).gameObject.SetActive(false);
     }
 }

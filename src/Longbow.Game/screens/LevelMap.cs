@@ -57,16 +57,33 @@ public class LevelMap : Behaviour
     /// <summary>Scrolls the strip so the level's button is as near the middle of the view as the ends allow.</summary>
     public void CentreOn(int level)
     {
+        _left = LevelX(level) - ViewWidth() / 2f;
+        Fit();
+    }
+
+    // How far along the strip the view's left edge is, in the strip's own pixels.
+    float _left;
+
+    /// <summary>The view's width in the strip's pixels: the land always fills the window's height.</summary>
+    float ViewWidth() => ViewSize().X / Zoom();
+
+    Vector2 ViewSize() => GetComponent<RectTransform>()?.Size ?? new Vector2(LevelSelectionScene.ViewWidth, LevelSelectionScene.SectionHeight);
+
+    float Zoom() => ViewSize().Y / LevelSelectionScene.SectionHeight;
+
+    /// <summary>Sizes the strip to the window's height and places it at the current scroll.</summary>
+    void Fit()
+    {
         if (content == null) return;
-        float strip = LevelSelectionScene.StripWidth;
-        float view = LevelSelectionScene.ViewWidth;
-        float left = Math.Clamp(LevelX(level) - view / 2f, 0f, strip - view);
-        var p = content.transform.LocalPosition;
-        content.transform.LocalPosition = new Vector3((strip - view) / 2f - left, p.Y, p.Z);
+        float k = Zoom(), strip = LevelSelectionScene.StripWidth, view = ViewWidth();
+        _left = strip <= view ? (strip - view) / 2f : Math.Clamp(_left, 0f, strip - view);
+        content.transform.LocalScale = new Vector3(k, k, 1f);
+        content.transform.LocalPosition = new Vector3(k * ((strip - view) / 2f - _left), 0, 0);
     }
 
     protected override void Update()
     {
+        Fit();
         if (marker != null && marker.ActiveSelf)
             marker.transform.LocalPosition = new Vector3(0, _markerY + 12f * MathF.Sin(Time.TimeSinceStart * 4f), 0);
         var selection = LevelSelection.InUse(World);

@@ -158,7 +158,8 @@ public partial class Settings : Behaviour
     }
 
     bool InMainScene => Scenes.ActiveSceneName == MainSceneName;
-    bool InGameplayScene => Scenes.ActiveSceneName == GameplaySceneName;
+    // The cannon range stands on the same battlefield, so it takes the same picture and tint.
+    bool InGameplayScene => Scenes.ActiveSceneName is GameplaySceneName or CannonRange.SceneName;
 
     AudioManager? Audio => AudioManager.InUse(World);
 
