@@ -4,8 +4,7 @@ using static Longbow.Game.PanelKit;
 namespace Longbow.Game;
 
 /// <summary>
-/// The splash, "MainScene" and "LevelSelection" until the real screens exist: a title, and for the menus a way
-/// into level 1.
+/// The splash and "MainScene" until the real screens exist: a title, and for the menu a way into level 1.
 /// </summary>
 public static class PlaceholderScenes
 {
@@ -21,8 +20,6 @@ public static class PlaceholderScenes
     }
 
     public static void BuildMainScene(World world) => BuildMenu(world, "LONGBOW", launchAd: true);
-
-    public static void BuildLevelSelection(World world) => BuildMenu(world, "LEVELS", launchAd: false);
 
     static void BuildMenu(World world, string title, bool launchAd)
     {
