@@ -22,7 +22,7 @@ public static class GameSetup
         scenes.Register(FrontScenes.LoadingName, w => FrontScenes.BuildLoading(w));
         scenes.Register(FrontScenes.SplashName, w => FrontScenes.BuildSplash(w));
         scenes.Register(MainScene.Name, w => MainScene.Build(w));
-        scenes.Register("LevelSelection", PlaceholderScenes.BuildLevelSelection);
+        scenes.Register(LevelSelectionScene.Name, w => LevelSelectionScene.Build(w));
         scenes.Register(GameplayScene.Name, GameplayScene.Build);
         scenes.Register(CannonRangeScene.Name, w => CannonRangeScene.Build(w));
         scenes.Alias(MainScene.OtherName, MainScene.Name);
