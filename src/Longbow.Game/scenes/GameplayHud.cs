@@ -52,6 +52,11 @@ public static class GameplayHud
         fill.RaycastTarget = false;
         refs.CompletionBar = fill;
         refs.HandCorrection.enemybar = group;
+        // Under the bar, and hidden with it at the results.
+        var level = Text(group, "LevelCaption", new Vector3(0, -52, 0), new Vector2(480, 44), "", new Color(1f, 0.96f, 0.86f));
+        level.FontSize = 34;
+        level.Align = TextAlign.Center;
+        group.AddComponent<LevelCaption>().caption = level;
     }
 
     static void BuildCoins(GameplayRefs refs, GameObject canvas)

@@ -31,9 +31,9 @@ public static partial class GameplayPanels
         BuildFailed(popup, results, controls);
         BuildEndless(popup, results, controls);
 
-        results.nextlevelButton = Inactive(Button(popup, "NextLevel", Sprites.ButtonGreen, Sprites.IconNext, "NEXT", 200, ButtonRowY, 360, 120, controls.Next_Level));
-        results.map = Inactive(Button(popup, "MapButton", Sprites.ButtonBlue, Sprites.IconMap, "MAP", -200, ButtonRowY, 360, 120, controls.Map_Load));
-        results.home = Inactive(Button(popup, "HomeButton", Sprites.ButtonBlue, Sprites.IconHome, "HOME", -200, ButtonRowY, 360, 120, controls.home));
+        results.nextlevelButton = Inactive(Button(popup, "NextLevel", Sprites.ButtonGreen, Sprites.IconNext, OwnTexts.Next.Say(world), 200, ButtonRowY, 360, 120, controls.Next_Level));
+        results.map = Inactive(Button(popup, "MapButton", Sprites.ButtonBlue, Sprites.IconMap, OwnTexts.Map.Say(world), -200, ButtonRowY, 360, 120, controls.Map_Load));
+        results.home = Inactive(Button(popup, "HomeButton", Sprites.ButtonBlue, Sprites.IconHome, OwnTexts.Home.Say(world), -200, ButtonRowY, 360, 120, controls.home));
 
         popup.SetActive(false);
         results.EndPopup = popup;
@@ -48,7 +48,7 @@ public static partial class GameplayPanels
             Picture(group, "BigStar1", Sprites.StarBigEmpty, 0, 140, 190, 190).gameObject,
             Picture(group, "BigStar2", Sprites.StarBigEmpty, 190, 128, 160, 160).gameObject,
         };
-        Caption(group, "AccuracyCaption", "ACCURACY", -330, 20, 260, 50, 34, Ink).Align = TextAlign.Left;
+        Caption(group, "AccuracyCaption", OwnTexts.Accuracy.Say(popup.World), -330, 20, 260, 50, 34, Ink).Align = TextAlign.Left;
         Picture(group, "BarBack", Sprites.BarBack, 60, 20, 520, 54);
         var bar = Picture(group, "FinalBar", Sprites.BarFill, 60, 20, 504, 40);
         bar.Fill = FillMethod.Horizontal;
@@ -63,7 +63,7 @@ public static partial class GameplayPanels
         };
         Picture(group, "CoinsIcon", Sprites.IconCoins, -110, -140, 80, 80).RaycastTarget = false;
         results.Coins_Won = Caption(group, "CoinsWon", "", 40, -140, 220, 80, 64, Gold);
-        var offer = Button(group, "DoubleCoins", Sprites.ButtonGold, Sprites.IconVideo, "x2 COINS", 0, -235, 360, 110, () => { });
+        var offer = Button(group, "DoubleCoins", Sprites.ButtonGold, Sprites.IconVideo, OwnTexts.DoubleCoins.Say(popup.World), 0, -235, 360, 110, () => { });
         var doubling = offer.gameObject.AddComponent<DoubleCoinsOffer>();
         doubling.results = results;
         offer.OnClick = doubling.offer;
@@ -96,18 +96,18 @@ public static partial class GameplayPanels
 
     /// <summary>The figures the failed and endless groups both show: kills, arrows, head-shots, accuracy, coins.</summary>
     static (Label kills, Label arrows, Label headshots, Label accuracy, Label coins) Figures(GameObject group) => (
-        FigureRow(group, "KILLS", 150),
-        FigureRow(group, "ARROWS USED", 80),
-        FigureRow(group, "HEADSHOTS", 10),
-        FigureRow(group, "ACCURACY %", -60),
-        FigureRow(group, "COINS", -130, Gold));
+        FigureRow(group, "Kills", OwnTexts.Kills, 150),
+        FigureRow(group, "ArrowsUsed", OwnTexts.ArrowsUsed, 80),
+        FigureRow(group, "Headshots", OwnTexts.Headshots, 10),
+        FigureRow(group, "Accuracy", OwnTexts.AccuracyPercent, -60),
+        FigureRow(group, "Coins", OwnTexts.Coins, -130, Gold));
 
     /// <summary>One line of the failed and endless figures: caption on the left, value on the right.</summary>
-    static Label FigureRow(GameObject group, string caption, float y, Color? valueColor = null)
+    static Label FigureRow(GameObject group, string name, TextRow caption, float y, Color? valueColor = null)
     {
-        Picture(group, "Row" + caption, Sprites.White, 0, y, 760, 60, new Color(0.36f, 0.2f, 0.1f, 0.18f)).RaycastTarget = false;
-        Caption(group, caption, caption, -160, y, 420, 56, 38, Ink).Align = TextAlign.Left;
-        var value = Caption(group, caption + "Value", "", 230, y, 260, 56, 44, valueColor ?? Cream);
+        Picture(group, "Row" + name, Sprites.White, 0, y, 760, 60, new Color(0.36f, 0.2f, 0.1f, 0.18f)).RaycastTarget = false;
+        Caption(group, name, caption.Say(group.World), -160, y, 420, 56, 38, Ink).Align = TextAlign.Left;
+        var value = Caption(group, name + "Value", "", 230, y, 260, 56, 44, valueColor ?? Cream);
         value.Align = TextAlign.Right;
         return value;
     }

@@ -69,13 +69,14 @@ public static partial class GameplayPanels
 
     static void BuildPausePanel(GameplayRefs refs, SetLevels controls)
     {
+        var world = refs.World;
         var panel = Element(refs.Canvas, "PausePanel", 0, 0, 1920, 1080);
         Picture(panel, "Dim", Sprites.White, 0, 0, 1920, 1080, new Color(0.05f, 0.03f, 0.02f, 0.6f));
         Picture(panel, "Board", Sprites.PanelTall, 0, -20, 760, 820);
         Picture(panel, "Ribbon", Sprites.Ribbon, 0, 370, 640, 146);
         controls.pauseText = Caption(panel, "PauseText", "", 0, 380, 560, 100, 66, Cream);
-        Button(panel, "Resume", Sprites.ButtonGreen, Sprites.IconPlay, "RESUME", 0, 180, 400, 130, controls.resume);
-        Button(panel, "Restart", Sprites.ButtonBlue, Sprites.IconRestart, "RESTART", 0, 30, 360, 120, controls.reset_Level);
+        Button(panel, "Resume", Sprites.ButtonGreen, Sprites.IconPlay, OwnTexts.Resume.Say(world), 0, 180, 400, 130, controls.resume);
+        Button(panel, "Restart", Sprites.ButtonBlue, Sprites.IconRestart, OwnTexts.Restart.Say(world), 0, 30, 360, 120, controls.reset_Level);
         Button(panel, "Map", Sprites.ButtonRound, Sprites.IconMap, null, -90, -110, 120, 120, controls.Map_Load);
         Button(panel, "Home", Sprites.ButtonRound, Sprites.IconHome, null, 90, -110, 120, 120, controls.home);
         var shop = Button(panel, "Shop", Sprites.ButtonGold, Sprites.IconShop, "", 0, -260, 360, 120, controls.shop);
