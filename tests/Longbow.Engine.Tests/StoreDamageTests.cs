@@ -15,6 +15,8 @@ public sealed class StoreDamageTests : IDisposable
     public void Dispose()
     {
         Immutable.Clear(StoreFile);
+        // A folder a test closed to writing must be opened again before it can be removed.
+        Probe.OpenFolder(_dir, writable: true);
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
@@ -92,15 +94,26 @@ public sealed class StoreDamageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("-wal")]
-    [InlineData("-shm")]
-    [InlineData("-journal")]
-    public void A_sound_store_whose_side_file_cannot_be_opened_is_kept_and_read_and_the_game_runs_from_memory(string side)
+    [InlineData("a folder in place of its -wal")]
+    [InlineData("a folder in place of its -shm")]
+    [InlineData("a folder in place of its -journal")]
+    [InlineData("an immutable file")]
+    public void A_sound_store_that_cannot_be_written_is_read_and_left_alone_and_the_game_runs_from_memory(string obstacle)
     {
         WriteGoodStore();
-        if (side == "-journal") Sql(StoreFile, "PRAGMA journal_mode=DELETE");
-        long size = new FileInfo(StoreFile).Length;
-        Directory.CreateDirectory(Path.Combine(StoreFile + side, "in the way"));
+        bool immutable = obstacle == "an immutable file";
+        string side = obstacle.Split(' ')[^1];
+        if (immutable)
+        {
+            // Only root may mark a file immutable, and not every file system can; the other cases still run.
+            if (!Immutable.Set(StoreFile)) return;
+        }
+        else
+        {
+            if (side == "-journal") Sql(StoreFile, "PRAGMA journal_mode=DELETE");
+            Directory.CreateDirectory(Path.Combine(StoreFile + side, "in the way"));
+        }
+        var before = File.ReadAllBytes(StoreFile);
         var log = new DebugLog();
 
         using (var s = new PreferenceStore(SqlitePreferenceBackend.OpenOrMemory(StoreFile, log), log))
@@ -109,11 +122,13 @@ public sealed class StoreDamageTests : IDisposable
             Assert.Equal(125, s.AddInt("totalCoins", 5));
         }
 
-        Assert.Contains(log.Recent, l => l.level == LogLevel.Warning && l.text.StartsWith($"Preference store {StoreFile} cannot be opened", StringComparison.Ordinal)
+        var why = immutable ? " (the file is read-only)" : "";
+        Assert.Contains(log.Recent, l => l.level == LogLevel.Warning && l.text.StartsWith($"Preference store {StoreFile} cannot be opened{why}", StringComparison.Ordinal)
                                          && l.text.EndsWith("4 saved values are read, progress will not be saved this session", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(_dir, "*.unreadable-*"));
-        Assert.Equal(size, new FileInfo(StoreFile).Length);
-        Directory.Delete(StoreFile + side, recursive: true);
+        Assert.Equal(before, File.ReadAllBytes(StoreFile));
+        if (immutable) Immutable.Clear(StoreFile);
+        else Directory.Delete(StoreFile + side, recursive: true);
         using var again = new PreferenceStore(new SqlitePreferenceBackend(StoreFile));
         AssertGoodRowsKept(again);
     }
@@ -136,28 +151,6 @@ public sealed class StoreDamageTests : IDisposable
         Assert.Contains("4 saved values are read, progress will not be saved this session", output, StringComparison.Ordinal);
         Assert.Equal(before, File.ReadAllBytes(StoreFile));
         Assert.Empty(Directory.GetFiles(_dir, "*.unreadable-*"));
-    }
-
-    [Fact]
-    public void An_immutable_store_is_read_and_left_alone_and_the_game_runs_from_memory()
-    {
-        WriteGoodStore();
-        // Only root may mark a file immutable, and not every file system can; the other read-only cases still run.
-        if (!Immutable.Set(StoreFile)) return;
-        var log = new DebugLog();
-
-        using (var s = new PreferenceStore(SqlitePreferenceBackend.OpenOrMemory(StoreFile, log), log))
-        {
-            AssertGoodRowsKept(s);
-            Assert.Equal(125, s.AddInt("totalCoins", 5));
-        }
-
-        Assert.Contains(log.Recent, l => l.level == LogLevel.Warning && l.text.StartsWith($"Preference store {StoreFile} cannot be opened (the file is read-only)", StringComparison.Ordinal)
-                                         && l.text.EndsWith("progress will not be saved this session", StringComparison.Ordinal));
-        Assert.Empty(Directory.GetFiles(_dir, "*.unreadable-*"));
-        Immutable.Clear(StoreFile);
-        using var again = new PreferenceStore(new SqlitePreferenceBackend(StoreFile));
-        Assert.Equal(120, again.GetInt("totalCoins"));
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public class InLevelControlsTests
         g.Run.Frames(30);
         Assert.Equal(frozenAt, g.World.Time.Now);
 
-        g.Run.Click(panel.transform.Find("Resume")!.gameObject);
+        g.Run.Click(g.Find("Resume"));
         Assert.False(panel.ActiveSelf);
         Assert.Equal(1f, g.World.Time.TimeScale);
         g.Run.Frames(5);

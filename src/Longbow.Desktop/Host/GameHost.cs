@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
     bool _focused = true;
     AutoPlayer? _bot;
     readonly PointerLatch _pointer = new();
+    readonly PointerFilter _pointerPosition = new();
 
     public GameHost(Options options, World world, Stopwatch since)
     {
@@ -137,7 +138,7 @@ public sealed class GameHost : IDisposable
         // The left button is the primary pointer and the first touch; a real touch counts the same.
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
         bool down = _pointer.Next(held, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-        var pos = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        var pos = _pointerPosition.Next(Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition());
         float kx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
         float ky = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
         _world.Input.ReportPointer(down, new Vector2(pos.X * kx, _world.Screen.Height - pos.Y * ky));

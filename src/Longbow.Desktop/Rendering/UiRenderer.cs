@@ -148,7 +148,7 @@ public sealed class UiRenderer
         var m = label.transform.WorldMatrix;
         float scale = new Vector2(m.M11, m.M12).Length();
         if (scale <= 1e-4f) return;
-        int px = Math.Clamp((int)MathF.Round(label.FontSize * scale), 4, 400);
+        int px = Math.Clamp((int)MathF.Round(label.ShownFontSize * scale), 4, 400);
         var size = rt?.Size ?? Vector2.Zero;
         var pivot = rt?.Pivot ?? new Vector2(0.5f, 0.5f);
         int wrap = label.Wrap && size.X > 0 ? (int)(size.X * scale) : 0;

@@ -10,11 +10,12 @@ namespace Longbow.Engine;
 ///  2. pending first-frame steps (Start) of behaviours that are on and active;
 ///  3. physics steps of 0.02 s game time (none while time is stopped, at most 8), each: FixedUpdate,
 ///     integration, trigger contacts in a fixed order;
-///  4. interface clicks (buttons), then Update of every behaviour;
+///  4. interface layout, interface clicks (buttons), then Update of every behaviour;
 ///  5. due delayed and repeating calls, then timed routines;
 ///  6. animators (poses and clip events), then LateUpdate of every behaviour, then trails;
 ///  7. removals that are due, then everything removed this frame leaves;
-///  8. a requested scene load.
+///  8. a requested scene load;
+///  9. interface layout again, so the picture shows this frame's changes in place.
 /// Objects created during a frame get their first-frame step in the next frame.
 /// </summary>
 public sealed partial class World
@@ -34,6 +35,8 @@ public sealed partial class World
     public Scheduler Scheduler { get; }
     public RoutineRunner Routines { get; }
     public UiEvents Ui { get; }
+    /// <summary>Measures captions for best-fit labels and layout checks; hosts put their own in.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
 
     internal readonly ObjectRegistry Objects = new();
     internal readonly List<Behaviour> Behaviours = new(512);
@@ -311,6 +314,7 @@ public sealed partial class World
         DispatchFocus();
         RunStarts();
         Physics.RunSteps();
+        LayoutUi();
         Ui.Process();
         RunUpdates();
         Scheduler.RunDue();
@@ -320,7 +324,11 @@ public sealed partial class World
         foreach (var t in Trails) t.Record();
         RunRemovals();
         Scenes.LoadPendingScene();
+        LayoutUi();
     }
+
+    /// <summary>Brings every interface rectangle in line with its anchors, the window and its layout group.</summary>
+    public void LayoutUi() => UiLayout.Run(this);
 
     void DispatchFocus()
     {

@@ -5,6 +5,8 @@ namespace Longbow.Engine;
 /// <summary>
 /// The advertising settings, read from <c>key = value</c> lines of the settings file beside the store
 /// (<see cref="DataPaths.SettingsFile"/>). '#' starts a comment; blank lines and unknown keys are ignored.
+/// A file that cannot be read as settings (unreadable, a pipe or a device, larger than any settings file) gives
+/// the defaults with a warning; it never stops or holds up the start.
 /// </summary>
 public sealed class AdsSettings
 {
@@ -14,6 +16,8 @@ public sealed class AdsSettings
     public const string RewardedKey = "ads.rewarded";
     public const string FailLoadsKey = "ads.fail_loads";
     public const string RewardedSecondsKey = "ads.rewarded_seconds";
+    /// <summary>Far more than every setting with a long comment; anything bigger is not a settings file.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     public string LaunchInterstitialId { get; set; } = "house-launch-interstitial";
     public string ExitInterstitialId { get; set; } = "house-exit-interstitial";
@@ -28,8 +32,9 @@ public sealed class AdsSettings
     public static AdsSettings Load(string path, DebugLog? log = null)
     {
         var s = new AdsSettings();
-        if (!File.Exists(path)) return s;
-        foreach (var raw in File.ReadLines(path))
+        using var reader = Open(path, log);
+        if (reader == null) return s;
+        while (reader.ReadLine() is { } raw)
         {
             var line = raw;
             // A '#' at the start or after a space starts a comment.
@@ -43,6 +48,42 @@ public sealed class AdsSettings
             s.Apply(line[..eq].Trim(), line[(eq + 1)..].Trim(), log);
         }
         return s;
+    }
+
+    /// <summary>The file's text, or null for the defaults: missing, not a plain file, too large or unreadable.</summary>
+    static StreamReader? Open(string path, DebugLog? log)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            // A link's own size says nothing of what it points at.
+            if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
+            if (!info.Exists) return null;
+            // Pipes, devices and sockets have no size: only a file with something in it is opened, so a pipe
+            // cannot hold up the start and a device cannot feed it forever.
+            if (info.Length == 0)
+            {
+                log?.Warning($"Settings file {path} is empty or not a plain file; using the defaults");
+                return null;
+            }
+            var bytes = new byte[MaxFileBytes + 1];
+            int read;
+            if (info.Length <= MaxFileBytes)
+                using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1))
+                    read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            else read = bytes.Length;
+            if (read > MaxFileBytes)
+            {
+                log?.Warning($"Settings file {path} is larger than {MaxFileBytes / 1024} KiB; using the defaults");
+                return null;
+            }
+            return new StreamReader(new MemoryStream(bytes, 0, read), detectEncodingFromByteOrderMarks: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"Settings file {path} cannot be read ({e.Message}); using the defaults");
+            return null;
+        }
     }
 
     void Apply(string key, string value, DebugLog? log)

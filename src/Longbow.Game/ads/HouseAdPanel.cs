@@ -27,17 +27,18 @@ public class HouseAdPanel : Behaviour
         _showing = showing;
         _left = showing.CountdownSeconds;
         var root = gameObject;
-        Picture(root, "Backdrop", Sprites.AdBackdrop, 0, 0, 1920, 1080);
+        // The backdrop covers the whole window; the close button keeps to its top right corner.
+        Picture(root, "Backdrop", Sprites.AdBackdrop, UiBox.Fill());
         var world = root.World;
-        Caption(root, "Sponsored", OwnTexts.Armoury.Say(world), 0, 440, 1200, 80, 44, Gold);
-        Picture(root, "Bow", Sprites.AdBows[bow], -330, -20, 620, 620);
+        Caption(root, "Sponsored", OwnTexts.Armoury.Say(world), UiBox.At(0, 440, 1200, 80), 44, Gold);
+        Picture(root, "Bow", Sprites.AdBows[bow], UiBox.At(-330, -20, 620, 620));
         var (title, pitch) = Bows[bow];
-        Caption(root, "Title", title.Say(world), 380, 150, 820, 140, 110, Cream);
-        Caption(root, "Pitch", pitch.Say(world), 380, 10, 820, 90, 46, Cream).Wrap = true;
-        Caption(root, "Offer", OwnTexts.InTheShop.Say(world), 380, -110, 820, 80, 40, Gold);
+        Caption(root, "Title", title.Say(world), UiBox.At(380, 150, 820, 140), 110, Cream);
+        Caption(root, "Pitch", pitch.Say(world), UiBox.At(380, 10, 820, 90), 46, Cream).Wrap = true;
+        Caption(root, "Offer", OwnTexts.InTheShop.Say(world), UiBox.At(380, -110, 820, 80), 40, Gold);
         if (showing.Format == AdFormat.Rewarded)
-            _countdown = Caption(root, "Countdown", "", 0, -440, 1200, 70, 40, Cream);
-        Button(root, "Close", Sprites.ButtonRound, Sprites.IconClose, null, 860, 440, 110, 110, Close);
+            _countdown = Caption(root, "Countdown", "", UiBox.At(0, -440, 1200, 70), 40, Cream);
+        Button(root, "Close", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.Pinned(Anchors.TopRight, -100, -100, 110, 110), Close);
         ShowCountdown();
     }
 

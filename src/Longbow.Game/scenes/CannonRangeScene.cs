@@ -103,23 +103,24 @@ public static class CannonRangeScene
         range.cannon = cannon;
         range.targets = targets;
 
-        Picture(canvas, "Ribbon", Sprites.Ribbon, 0, 455, 640, 146).RaycastTarget = false;
-        range.titleText = Caption(canvas, "Title", "", 0, 465, 540, 90, 56, Cream);
-        var plate = Picture(canvas, "Counter", "HudPlate", 0, 330, 240, 76);
-        plate.RaycastTarget = false;
-        Picture(plate.gameObject, "TargetIcon", "TargetIcon", -80, 0, 64, 64).RaycastTarget = false;
-        var counter = Caption(plate.gameObject, "Count", "", 30, 0, 150, 70, 46, Gold);
+        Decor(canvas, "Ribbon", Sprites.Ribbon, UiBox.At(0, 455, 640, 146));
+        range.titleText = Caption(canvas, "Title", "", UiBox.At(0, 465, 540, 90), 56, Cream);
+        var plate = Decor(canvas, "Counter", "HudPlate", UiBox.At(0, 330, 240, 76));
+        Decor(plate.gameObject, "TargetIcon", "TargetIcon", UiBox.At(-80, 0, 64, 64));
+        var counter = Caption(plate.gameObject, "Count", "", UiBox.At(30, 0, 150, 70), 46, Gold);
         range.counterText = counter;
-        var hint = Picture(canvas, "Hint", Sprites.HintBox, 80, -470, 1180, 100);
-        hint.RaycastTarget = false;
+        var hint = Decor(canvas, "Hint", Sprites.HintBox, UiBox.At(80, -470, 1180, 100));
         var hintText = hint.gameObject.AddComponent<Label>();
         hintText.FontSize = 40;
         hintText.FontStyle = FontStyle.Bold;
         hintText.Color = Cream;
+        hintText.BestFit = true;
+        hintText.MinFontSize = 24;
         range.hintText = hintText;
 
-        var back = Button(canvas, "Back", Sprites.ButtonRound, Sprites.IconHome, null, -860, 460, 120, 120, range.back);
-        var reset = Button(canvas, "Reset", Sprites.ButtonRound, Sprites.IconRestart, null, 860, 460, 120, 120, range.reset);
+        // The two round buttons keep to the window's top corners.
+        var back = Button(canvas, "Back", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Pinned(Anchors.TopLeft, 100, -80, 120, 120), range.back);
+        var reset = Button(canvas, "Reset", new ButtonLook(Sprites.ButtonRound, Sprites.IconRestart), UiBox.Pinned(Anchors.TopRight, -100, -80, 120, 120), range.reset);
         return new Parts(cannon, range, targets, back, reset, counter);
     }
 }

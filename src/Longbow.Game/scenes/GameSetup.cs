@@ -8,9 +8,20 @@ public static class GameSetup
     public static void Install(World world)
     {
         GameTemplates.Register(world);
-        world.Scenes.Register(GameplayScene.Name, GameplayScene.Build);
-        PlaceholderScenes.Register(world);
-        world.Scenes.Register(CannonRangeScene.Name, w => CannonRangeScene.Build(w));
-        world.Scenes.Alias("Mainscene", "MainScene");
+        RegisterScenes(world.Scenes);
+    }
+
+    /// <summary>
+    /// The scene list, written once, in order: the game opens at index 0, and a scene may be loaded by its
+    /// index as well as its name. The in-level controls come home as "Mainscene", the same main scene.
+    /// </summary>
+    static void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register(PlaceholderScenes.SplashName, PlaceholderScenes.BuildSplash);
+        scenes.Register("MainScene", PlaceholderScenes.BuildMainScene);
+        scenes.Register("LevelSelection", PlaceholderScenes.BuildLevelSelection);
+        scenes.Register(GameplayScene.Name, GameplayScene.Build);
+        scenes.Register(CannonRangeScene.Name, w => CannonRangeScene.Build(w));
+        scenes.Alias("Mainscene", "MainScene");
     }
 }

@@ -33,8 +33,10 @@ public static class Probe
 
     /// <summary>Lets the probe's user into a folder the test made: read and list, and write only when asked.</summary>
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public static void OpenFolder(string dir, bool writable) =>
-        File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute |
-                                  UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute |
-                                  (writable ? UnixFileMode.GroupWrite | UnixFileMode.OtherWrite : 0));
+    public static void OpenFolder(string dir, bool writable)
+    {
+        const UnixFileMode list = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute |
+                                  UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(dir, writable ? list | UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite : list);
+    }
 }
