@@ -32,6 +32,17 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_map_start_panel_fits_the_longest_level_caption(string lang)
+    {
+        var world = Screen(lang, "LevelSelection");
+        var selection = world.FindObjectOfType<LevelSelection>()!;
+        selection.levelButtons_List[^1].GetComponentInChildren<LevelNumber>()!.LevelNumber_Function();
+        world.LayoutUi();
+        Assert.Empty(Overflowing(world));
+    }
+
     static World Screen(string lang, string scene)
     {
         var world = new World(device: new Device(Device.LanguageOf(lang)), seed: 1);

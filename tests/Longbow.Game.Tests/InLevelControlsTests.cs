@@ -189,7 +189,7 @@ public class InLevelControlsTests
     public void Placeholder_menu_button_starts_level_one()
     {
         using var g = new TestGame(store: p => p.SetInt("lvlNumber", 9));
-        g.Load("LevelSelection");
+        g.Load("MainScene");
         g.Run.Frame();
         g.Run.Click(g.Find("Play"));
         Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);

@@ -38,7 +38,7 @@ public class HouseAdPanel : Behaviour
         Caption(root, "Offer", OwnTexts.InTheShop.Say(world), UiBox.At(380, -110, 820, 80), 40, Gold);
         if (showing.Format == AdFormat.Rewarded)
             _countdown = Caption(root, "Countdown", "", UiBox.At(0, -440, 1200, 70), 40, Cream);
-        Button(root, "Close", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.Pinned(Anchors.TopRight, -100, -100, 110, 110), Close);
+        Button(root, "Close", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.Pinned(Anchors.TopRight, -100, -100, 110, 110), Close).Cancel = true;
         ShowCountdown();
     }
 

@@ -102,7 +102,7 @@ public partial class SetLevels : Behaviour
 
     public void reset_Level()
     {
-        LevelEvent("Level " + Str(level_Number) + " Restart", "Level Restart", level_Number);
+        LevelEvents.Record(World, "Level " + Str(level_Number) + " Restart", "Level Restart", level_Number);
         ButtonSound();
         Scenes.LoadScene("GameplayLevel");
     }
@@ -113,7 +113,7 @@ public partial class SetLevels : Behaviour
         ButtonSound();
         int next = Prefs.GetInt(keys.levelNumber, 1) + 1;
         Prefs.SetInt(keys.levelNumber, next);
-        LevelEvent("Level " + Str(next) + " Started", "Level Started", next);
+        LevelEvents.Record(World, "Level " + Str(next) + " Started", "Level Started", next);
         Scenes.LoadScene("GameplayLevel");
     }
 
@@ -141,11 +141,6 @@ public partial class SetLevels : Behaviour
 
     void ButtonSound() => AudioManager.instance?.playButtonSounds();
 
-    void LevelEvent(string name, string parameter, int n)
-    {
-        World.Analytics.CustomEvent(name, new Dictionary<string, int> { [parameter] = n });
-        Log.Warning(name);
-    }
 
     static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -19,7 +19,7 @@ public static class GameSetup
     {
         scenes.Register(PlaceholderScenes.SplashName, PlaceholderScenes.BuildSplash);
         scenes.Register("MainScene", PlaceholderScenes.BuildMainScene);
-        scenes.Register("LevelSelection", PlaceholderScenes.BuildLevelSelection);
+        scenes.Register(LevelSelectionScene.Name, w => LevelSelectionScene.Build(w));
         scenes.Register(GameplayScene.Name, GameplayScene.Build);
         scenes.Register(CannonRangeScene.Name, w => CannonRangeScene.Build(w));
         scenes.Alias("Mainscene", "MainScene");

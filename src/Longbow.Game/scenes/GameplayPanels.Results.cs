@@ -32,7 +32,10 @@ public static partial class GameplayPanels
         BuildEndless(popup, results, controls);
 
         // The left place holds the map or the home button, the right one the way on (next, try again, play again).
-        results.nextlevelButton = Inactive(Button(popup, "NextLevel", new ButtonLook(Sprites.ButtonGreen, Sprites.IconNext, OwnTexts.Next.Say(world)), RightButton, controls.Next_Level));
+        // Enter takes the way on.
+        var next = Button(popup, "NextLevel", new ButtonLook(Sprites.ButtonGreen, Sprites.IconNext, OwnTexts.Next.Say(world)), RightButton, controls.Next_Level);
+        next.Default = true;
+        results.nextlevelButton = Inactive(next);
         results.map = Inactive(Button(popup, "MapButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconMap, OwnTexts.Map.Say(world)), LeftButton, controls.Map_Load));
         results.home = Inactive(Button(popup, "HomeButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconHome, OwnTexts.Home.Say(world)), LeftButton, controls.home));
         var row = refs.Canvas.AddComponent<ResultButtonRow>();
@@ -86,6 +89,7 @@ public static partial class GameplayPanels
         var group = Element(popup, "LevelFailed", UiBox.At(0, 0, 1000, 700));
         (results.Failed_kills, results.Failed_arrowsUsed, results.Failed_headshots, results.Failed_accuracy, results.levelfailed_Coins) = Figures(group);
         var retry = Button(group, "TryAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart, ""), RightButton, controls.reset_Level);
+        retry.Default = true;
         results.tryagainText = CaptionOf(retry);
         // Room for longer translations: a smaller size that may wrap to two lines.
         results.tryagainText!.FontSize = 36;
@@ -99,7 +103,7 @@ public static partial class GameplayPanels
     {
         var group = Element(popup, "LevelEndless", UiBox.At(0, 0, 1000, 700));
         (results.endless_kills, results.endless_arrowsUsed, results.endless_headshots, results.endless_accuracy, results.endless_Coins) = Figures(group);
-        Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart), RightButton, controls.reset_Level);
+        Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart), RightButton, controls.reset_Level).Default = true;
         group.SetActive(false);
         results.levelendless = group;
     }

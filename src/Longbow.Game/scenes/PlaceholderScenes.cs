@@ -4,8 +4,7 @@ using static Longbow.Game.PanelKit;
 namespace Longbow.Game;
 
 /// <summary>
-/// The splash, "MainScene" and "LevelSelection" until the real screens exist: a title, and for the menus a way
-/// into level 1.
+/// The splash and "MainScene" until the real screens exist: a title, and for the menu a way into level 1.
 /// </summary>
 public static class PlaceholderScenes
 {
@@ -22,8 +21,6 @@ public static class PlaceholderScenes
 
     public static void BuildMainScene(World world) => BuildMenu(world, "LONGBOW", launchAd: true);
 
-    public static void BuildLevelSelection(World world) => BuildMenu(world, "LEVELS", launchAd: false);
-
     static void BuildMenu(World world, string title, bool launchAd)
     {
         AudioSetup.AddAudioManager(world);
@@ -37,7 +34,7 @@ public static class PlaceholderScenes
         Caption(canvas, "Title", title, UiBox.At(0, 300, 640, 120), 84, Cream);
         var buttons = Column(canvas, "Buttons", UiBox.At(0, -30, 400, 314), 60);
         buttons.GetComponent<LayoutGroup>()!.Align = LayoutAlign.Start;
-        Button(buttons, "Play", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, "LEVEL 1"), UiBox.Sized(400, 134), menu.play);
+        Button(buttons, "Play", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, "LEVEL 1"), UiBox.Sized(400, 134), menu.play).Default = true;
         if (launchAd) Button(buttons, "Quit", new ButtonLook(Sprites.ButtonRed, Sprites.IconClose, "QUIT"), UiBox.Sized(360, 120), menu.quit);
     }
 }
