@@ -46,6 +46,7 @@ static class Parade
         Put(w, "SpearMan", -1.2f, -3.2f);
         Put(w, "AxeMan", 2.2f, -3.2f);
         Put(w, "GroundedLady", 6.0f, -3.2f);
+        Put(w, GhostTemplate.Name, 10.2f, 1.2f);
         Fly(w, "EnemyArrow", "EnemyArrow", new(-3.5f, 1.6f), new(-9f, 1.5f), 0f);
         Fly(w, "Bottle", "EnemyBottle", new(0.8f, 1.3f), new(-5.5f, 3f), 0f);
         Fly(w, "FireBall", "Fireball", new(4.6f, 4.4f), new(-5f, 2f), 180f);
@@ -62,6 +63,7 @@ static class Parade
         Put(w, "SpearMan", -4f, -3.2f);
         Put(w, "AxeMan", -0.5f, -3.2f).GetComponent<GroundedPlayers>()!.Invoke("attack", 0.1f);
         Put(w, "GroundedLady", 2.5f, -3.2f).GetComponent<GroundedPlayers>()!.Invoke("attack", 0.2f);
+        Put(w, GhostTemplate.Name, 10.2f, 0.8f).GetComponentInChildren<Ghost>()!.Invoke("light_ball", 0.05f);
     }
 
     static void Fly(World w, string template, string name, Vector2 at, Vector2 velocity, float rotation)

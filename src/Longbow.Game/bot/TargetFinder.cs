@@ -23,7 +23,8 @@ sealed class TargetFinder
         for (int i = 0; i < all.Count; i++)
         {
             var go = all[i];
-            if (!go || go.IsAsset || !go.ActiveInHierarchy || go.transform.Parent != null) continue;
+            // A ghost's body hangs under a parent of its own.
+            if (!go || go.IsAsset || !go.ActiveInHierarchy || (go.transform.Parent != null && !go.CompareTag("Ghost"))) continue;
             if (!IsEnemy(go) && !IsIncoming(go, player)) continue;
             float d = Vector3.Distance(go.transform.Position, player);
             if (d < bestDistance) { bestDistance = d; best = go; }
@@ -35,6 +36,8 @@ sealed class TargetFinder
     {
         if (!go.CompareTag("Enemy") && !go.CompareTag("SpearMan") && !go.CompareTag("Ghost") && !go.CompareTag("Monster")) return false;
         if (go.GetComponent<Rigidbody>() != null) return false;
+        // A fading ghost will be somewhere else by the time an arrow gets there.
+        if (go.GetComponent<Ghost>() is { dissappear: true }) return false;
         var box = go.GetComponent<Collider>();
         return box != null && box.Enabled;
     }
@@ -81,6 +84,12 @@ sealed class TargetFinder
     {
         var pos = go.transform.Position;
         double now = _world.Time.Now;
+        // Ghosts do not move: they vanish and show up elsewhere.
+        if (go.CompareTag("Ghost"))
+        {
+            v = Vector3.Zero;
+            return true;
+        }
         double since = now - _lastTime;
         bool known = go == _last && since > 0 && since < 0.2;
         v = known ? (pos - _lastPos) / (float)since : Vector3.Zero;

@@ -7,7 +7,7 @@ namespace Longbow.Game;
 public class ArrowMan_Enemy : Thrower
 {
     protected override string ThrowMethod => nameof(arrow_Shoot);
-    protected override int DeathSound => 5;
+    protected override int? DeathSound => 5;
 
     protected override void SetIntervalBounds(int levelNumber)
     {
@@ -39,12 +39,8 @@ public class ArrowMan_Enemy : Thrower
     {
         if (!other.gameObject.CompareTag("Player")) return;
         if (IceBowEquipped) CancelInvoke(ThrowMethod);
-        TakeBodyHit(other.gameObject, coinsBeforeDamage: false);
+        TakeBodyHit(other.gameObject);
     }
 
-    protected override void TellTheLevel()
-    {
-        if (LevelNow(missing: 0) <= 10) Level1_5.instance?.Spawner();
-        else CountKill();
-    }
+    protected override void TellTheLevel() => HandOver();
 }

@@ -8,7 +8,7 @@ namespace Longbow.Game;
 public class BottleMan : Thrower
 {
     protected override string ThrowMethod => nameof(bottleThrow);
-    protected override int DeathSound => 14;
+    protected override int? DeathSound => 14;
 
     protected override void SetIntervalBounds(int levelNumber)
     {
@@ -47,14 +47,8 @@ public class BottleMan : Thrower
             if (anim != null) anim.Enabled = false;
         }
         if (!other.gameObject.CompareTag("Player")) return;
-        TakeBodyHit(other.gameObject, coinsBeforeDamage: true);
+        TakeBodyHit(other.gameObject);
     }
 
-    protected override void ClearBottlersLock()
-    {
-        int n = LevelNow(missing: 1);
-        if (n >= 41 && n <= 60 && HandCorrection.instance != null) HandCorrection.instance.bottlersLock = false;
-    }
-
-    protected override void TellTheLevel() => CountKill();
+    protected override void ClearBottlersLock() => ClearLockIn(41, 60);
 }

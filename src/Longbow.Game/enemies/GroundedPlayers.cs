@@ -7,7 +7,7 @@ namespace Longbow.Game;
 /// Axe man, spear man and shield lady: walk up to the player, then strike whenever the attack clip reaches
 /// its blow, until they die. The kind is told by the copy's name and tag.
 /// </summary>
-public class GroundedPlayers : Behaviour
+public class GroundedPlayers : Enemy
 {
     const string AxeMan = "AxeMan(Clone)";
     const string SpearMan = "SpearMan(Clone)";
@@ -16,24 +16,20 @@ public class GroundedPlayers : Behaviour
     const float SpearDistance = 3f;
     const float Speed = 2f;
 
-    public Animator? anim;
     public bool movement_Check = true;
-    public bool destroy_Check;
-    public List<GameObject> Hit_Arrows = new();
     public float awayDistance;
     public bool attack_Check;
-    public int x;
 
-    HeadHit? _head;
-    BoxCollider? _headBox;
-    HitFlinch? _flinch;
+    protected override int BodyCoins => 1;
+    protected override float BloodLasts => 0.15f;
+    protected override string DieFlag => "EnemyDie";
+    protected override float RemovedAfter => 2f;
 
     bool IsSpearMan => gameObject.CompareTag("SpearMan");
 
     protected override void Start()
     {
-        var hc = HandCorrection.instance;
-        if (hc != null) hc.enemyCount++;
+        CountIn();
         anim = GetComponent<Animator>();
         if (gameObject.Name == AxeMan) AudioManager.instance?.playSFX(6);
         if (IsSpearMan) awayDistance = SpearDistance;
@@ -91,69 +87,44 @@ public class GroundedPlayers : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.gameObject.CompareTag("Player")) return;
-        var arrow = other.gameObject;
-        x++;
-        var hc = HandCorrection.instance;
-        if (x >= 2 && hc != null) hc.arrows_Used--;
-        StuckArrow.SpillBlood(arrow, transform, 0.15f);
-        _flinch ??= GetComponent<HitFlinch>();
-        _flinch?.Play();
-        HitPayment.Pay(World, 1);
-        var head = Head();
-        if (head != null) head.health -= 50;
-        int bow = Prefs.GetInt(StaticStrings.Instance.bowType, 0);
-        if (bow == 3)
-        {
-            // Frozen where it stands; a blow already under way goes on.
-            anim?.SetBool("EnemyWalk", false);
-            movement_Check = false;
-        }
-        if (bow == 7) return;
-        Hit_Arrows.Add(arrow);
-        StuckArrow.Stick(arrow, transform);
+        if (other.gameObject.CompareTag("Player")) TakeBodyHit(other.gameObject);
+    }
+
+    protected override void OnBodyHit(GameObject arrow)
+    {
+        if (BowType != IceBow) return;
+        // Frozen where it stands; a blow already under way goes on.
+        anim?.SetBool("EnemyWalk", false);
+        movement_Check = false;
     }
 
     // ---------------------------------------------------------------- death
 
-    HeadHit? Head()
-    {
-        if (_head != null) return _head;
-        var t = transform.Find("Head");
-        _head = t?.gameObject.GetComponent<HeadHit>();
-        _headBox = t?.gameObject.GetComponent<BoxCollider>();
-        return _head;
-    }
+    protected override void FixedUpdate() => DeathCheck();
 
-    protected override void FixedUpdate()
+    protected override int? DeathSound => gameObject.Name switch
     {
-        var head = Head();
-        if (head == null || head.health > 0 || destroy_Check) return;
-        PlayDeathSound();
-        anim?.SetBool("EnemyWalk", false);
-        if (_headBox != null) _headBox.Enabled = false;
-        var body = GetComponent<BoxCollider>();
-        if (body != null) body.Enabled = false;
-        movement_Check = false;
-        destroy_Check = true;
-        Destroy(gameObject, 2f);
-        foreach (var a in Hit_Arrows) Destroy(a);
-        anim?.SetBool("EnemyDie", true);
-        if (Prefs.GetInt(StaticStrings.Instance.levelNumber, 0) <= 10) Level1_5.instance?.Spawner();
-        else if (HandCorrection.instance != null) HandCorrection.instance.killedINwave++;
-        CancelInvoke();
-    }
+        AxeMan => 7,
+        SpearMan => 44,
+        GroundedLady => 42,
+        _ => null,
+    };
 
-    void PlayDeathSound()
+    protected override void Falling()
     {
-        var name = gameObject.Name;
-        if (name == AxeMan) AudioManager.instance?.playEnemyDie(7);
-        else if (name == SpearMan) AudioManager.instance?.playEnemyDie(44);
-        else if (name == GroundedLady)
+        if (gameObject.Name == GroundedLady)
         {
-            AudioManager.instance?.playEnemyDie(42);
             var shield = transform.Find("Shield")?.gameObject.GetComponent<BoxCollider>();
             if (shield != null) shield.Enabled = false;
         }
+        anim?.SetBool("EnemyWalk", false);
+        movement_Check = false;
+    }
+
+    protected override void Fallen()
+    {
+        HandOver();
+        // No blow after death.
+        CancelInvoke();
     }
 }

@@ -44,7 +44,8 @@ public class HitFlinch : Behaviour
         float f = _left > 0 ? _left / Duration : 0;
         var p = figure.LocalPosition;
         figure.LocalPosition = new Vector3(_restX + Kick * f, p.Y, p.Z);
-        for (int i = 0; i < _parts.Count; i++) _parts[i].Color = Lerp(_rest[i], _rest[i] * Flush, f);
+        // The alpha is left as it is: a fading ghost keeps fading through its flinch.
+        for (int i = 0; i < _parts.Count; i++) _parts[i].Color = Lerp(_rest[i], _rest[i] * Flush, f) with { A = _parts[i].Color.A };
     }
 
     static Color Lerp(Color a, Color b, float t) =>

@@ -7,7 +7,7 @@ namespace Longbow.Game;
 public class Monk : Thrower
 {
     protected override string ThrowMethod => nameof(burningRock);
-    protected override int DeathSound => 43;
+    protected override int? DeathSound => 43;
 
     protected override void SetIntervalBounds(int levelNumber)
     {
@@ -32,14 +32,8 @@ public class Monk : Thrower
     {
         if (IceBowEquipped) CancelInvoke(ThrowMethod);
         if (!other.gameObject.CompareTag("Player")) return;
-        TakeBodyHit(other.gameObject, coinsBeforeDamage: true);
+        TakeBodyHit(other.gameObject);
     }
 
-    protected override void ClearBottlersLock()
-    {
-        int n = LevelNow(missing: 1);
-        if (n >= 61 && n <= 80 && HandCorrection.instance != null) HandCorrection.instance.bottlersLock = false;
-    }
-
-    protected override void TellTheLevel() => CountKill();
+    protected override void ClearBottlersLock() => ClearLockIn(61, 80);
 }

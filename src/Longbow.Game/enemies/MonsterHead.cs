@@ -1,21 +1,12 @@
-using Longbow.Engine;
-
 namespace Longbow.Game;
 
-/// <summary>The giant monster's head: its health, and arrows that strike it.</summary>
-public class MonsterHead : Behaviour
+/// <summary>The giant monster's head: 500 health, 100 an arrow, no head-shot, and every arrow stops in it.</summary>
+public class MonsterHead : EnemyHead
 {
-    public int health = 500;
+    public MonsterHead() => health = 500;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.gameObject.CompareTag("Player")) return;
-        health -= 100;
-        // The head-shot count is written back as it was: a hit on this head is no head-shot.
-        var headshots = StaticStrings.Instance.Numbered(StaticStrings.Instance.statstics, 1);
-        Prefs.SetInt(headshots, Prefs.GetInt(headshots, 0));
-        HitPayment.Pay(World, 4);
-        // The arrow stops where it struck, whatever the bow.
-        StuckArrow.Stop(other.gameObject);
-    }
+    protected override int Damage => 100;
+    protected override int Coins => 4;
+    protected override bool CountsHeadshot => false;
+    protected override bool StopsEveryArrow => true;
 }

@@ -25,7 +25,6 @@ public partial class Results : Behaviour
     public Label? levelfailed_Coins, Failed_kills, Failed_accuracy, Failed_headshots, Failed_arrowsUsed;
     public Label? endless_Coins, endless_kills, endless_accuracy, endless_headshots, endless_arrowsUsed;
 
-    const int EndlessLevel = 110;
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
     protected override void Awake()
@@ -59,7 +58,7 @@ public partial class Results : Behaviour
         Deactivate("PresentCoins");
         Deactivate("PauseButton");
         Deactivate("PlayerHealth");
-        if (n != EndlessLevel) Deactivate("Bar");
+        if (n != LevelNumbers.Endless) Deactivate("Bar");
     }
 
     void LevelFailed(HandCorrection hc, int n)
@@ -81,7 +80,7 @@ public partial class Results : Behaviour
         Invoke(nameof(timer), 2f);
         Invoke(nameof(levelFailed), 1f);
         Invoke(nameof(endgamePop), 1.5f);
-        LevelEvent("Level " + Str(n) + " Failed", "Level Failed", n);
+        LevelEvents.Record(World, "Level " + Str(n) + " Failed", "Level Failed", n);
     }
 
     void LevelComplete(HandCorrection hc, int n)
@@ -92,7 +91,7 @@ public partial class Results : Behaviour
         // No next button into a level this build cannot play: it would be an empty field with no way on.
         if (SetLevels.IsPlayable(n + 1)) Activate(nextlevelButton);
         Activate(map);
-        LevelEvent("Level " + Str(n) + " Completed", "Level Complete", n);
+        LevelEvents.Record(World, "Level " + Str(n) + " Completed", "Level Complete", n);
 
         int coins = 5 * n + Random.Range(0, 10) + hc.hitcoins;
         SetText(Coins_Won, Str(coins));
@@ -153,7 +152,7 @@ public partial class Results : Behaviour
         SetText(endless_accuracy, accuracy);
         Log.Info(accuracy);
         // The endless best score is the last run's, higher or lower.
-        Prefs.SetInt(keys.levelaccuracy + Str(EndlessLevel), hc.enemyCount - 1);
+        Prefs.SetInt(keys.levelaccuracy + Str(LevelNumbers.Endless), hc.enemyCount - 1);
         Invoke(nameof(timer), 2f);
         Invoke(nameof(levelCompleted), 1.2f);
         Invoke(nameof(endgamePop), 1.5f);
@@ -180,11 +179,6 @@ public partial class Results : Behaviour
         catch (Exception) { /* analytics never stops the game */ }
     }
 
-    void LevelEvent(string name, string parameter, int n)
-    {
-        World.Analytics.CustomEvent(name, new Dictionary<string, int> { [parameter] = n });
-        Log.Warning(name);
-    }
 
     void AddStat(int index, int amount) => Prefs.AddInt(StaticStrings.Instance.statstics + Str(index), amount);
 

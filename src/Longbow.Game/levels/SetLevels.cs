@@ -16,8 +16,6 @@ public partial class SetLevels : Behaviour
     public GameObject? Tutorial;
     public Label? bestscoreText, pauseText, upgradeText;
 
-    const int EndlessLevel = 110;
-
     // The level scripts by their first level; looked up by class name on "LevelMaanger", so a script that is not
     // on the scene is simply not there to enable.
     static readonly (int first, string script)[] LevelScripts =
@@ -36,7 +34,7 @@ public partial class SetLevels : Behaviour
     {
         var keys = StaticStrings.Instance;
         Time.TimeScale = 1f;
-        if (Prefs.GetInt(keys.levelNumber, 0) == EndlessLevel)
+        if (Prefs.GetInt(keys.levelNumber, 0) == LevelNumbers.Endless)
         {
             EnableOnLevelManager(nameof(Endless));
             return;
@@ -72,10 +70,11 @@ public partial class SetLevels : Behaviour
             if (c is Behaviour b && b.GetType().Name == className) { b.Enabled = true; return; }
     }
 
-    // On the desktop Esc is the pause key: it opens and closes the pause panel, but not over the results.
+    // On the desktop Esc is the pause key: it opens and closes the pause panel, but not over the results; over an
+    // ad it only closes the ad (the ad's panel hears the key too).
     protected override void Update()
     {
-        if (!Input.GetKeyDown("Escape")) return;
+        if (!Input.GetKeyDown("Escape") || World.Ads.Current is { IsOpen: true }) return;
         if (pausePanel != null && pausePanel.ActiveSelf) resume();
         else if (Time.TimeScale > 0f && !ResultsShown()) pause();
     }
@@ -99,11 +98,11 @@ public partial class SetLevels : Behaviour
     }
 
     // The start step shows the hint on campaign levels 1 to 3 only; endless leaves level_Number unset.
-    bool ShowsTutorial() => Prefs.GetInt(StaticStrings.Instance.levelNumber, 0) != EndlessLevel && level_Number < 4;
+    bool ShowsTutorial() => Prefs.GetInt(StaticStrings.Instance.levelNumber, 0) != LevelNumbers.Endless && level_Number < 4;
 
     public void reset_Level()
     {
-        LevelEvent("Level " + Str(level_Number) + " Restart", "Level Restart", level_Number);
+        LevelEvents.Record(World, "Level " + Str(level_Number) + " Restart", "Level Restart", level_Number);
         ButtonSound();
         Scenes.LoadScene("GameplayLevel");
     }
@@ -114,7 +113,7 @@ public partial class SetLevels : Behaviour
         ButtonSound();
         int next = Prefs.GetInt(keys.levelNumber, 1) + 1;
         Prefs.SetInt(keys.levelNumber, next);
-        LevelEvent("Level " + Str(next) + " Started", "Level Started", next);
+        LevelEvents.Record(World, "Level " + Str(next) + " Started", "Level Started", next);
         Scenes.LoadScene("GameplayLevel");
     }
 
@@ -142,11 +141,6 @@ public partial class SetLevels : Behaviour
 
     void ButtonSound() => AudioManager.instance?.playButtonSounds();
 
-    void LevelEvent(string name, string parameter, int n)
-    {
-        World.Analytics.CustomEvent(name, new Dictionary<string, int> { [parameter] = n });
-        Log.Warning(name);
-    }
 
     static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -20,7 +20,7 @@ public partial class HandCorrection
         Instantiate(Template("Herooo"), new Vector3(-6.242f, -3.389f, 0), Vector3.Zero);
         var results = Find("LevelMaanger")?.GetComponent<Results>();
         if (results != null) results.Enabled = true;
-        if (Prefs.GetInt(keys.levelNumber) == 110) endless = true;
+        if (Prefs.GetInt(keys.levelNumber) == LevelNumbers.Endless) endless = true;
         else levefailed = true;
     }
 }

@@ -1,20 +1,10 @@
-using Longbow.Engine;
-
 namespace Longbow.Game;
 
-/// <summary>An enemy's health lives on its "Head" child; an arrow in the head takes 1000.</summary>
-public class HeadHit : Behaviour
+/// <summary>The head of an archer, bottle man, monk or walker: 100 health, and an arrow in it takes 1000.</summary>
+public class HeadHit : EnemyHead
 {
-    public int health = 100;
+    public HeadHit() => health = 100;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.gameObject.CompareTag("Player")) return;
-        health -= 1000;
-        var keys = StaticStrings.Instance;
-        Prefs.AddInt(keys.Numbered(keys.statstics, 1), 1);
-        if (HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
-        HitPayment.Pay(World, 2);
-        if (Prefs.GetInt(keys.bowType, 0) != 7) StuckArrow.Stop(other.gameObject);
-    }
+    protected override int Damage => 1000;
+    protected override int Coins => 2;
 }

@@ -10,5 +10,8 @@ public static class GameTemplates
         PlayerTemplates.Register(world);
         EnemyTemplates.Register(world);
         MonsterTemplate.Register(world);
+        GhostTemplate.Register(world);
+        CannonTemplates.Register(world);
+        LevelSelectionScene.RegisterTemplates(world);
     }
 }

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>How a thrower or a ghost lets a projectile go: aimed from the player's feet, copied at its hands.</summary>
+static class EnemyThrow
+{
+    /// <summary>The thrower's position and the player's feet ("LevelMaanger"); false when the feet are gone.</summary>
+    public static bool TryAim(Behaviour thrower, out Vector3 e, out Vector3 l)
+    {
+        e = thrower.transform.Position;
+        var manager = thrower.World.Find("LevelMaanger");
+        l = manager != null ? manager.transform.Position : default;
+        return manager != null;
+    }
+
+    /// <summary>Copies the projectile at the shoot point, named, turned and weighted, with gravity on.</summary>
+    public static Rigidbody? Launch(Behaviour thrower, GameObject? template, GameObject? shootPoint, string name, float rotationZ, float? mass)
+    {
+        if (template == null) return null;
+        var world = thrower.World;
+        var from = shootPoint != null ? shootPoint.transform.Position : thrower.transform.Position;
+        var copy = world.Instantiate(template, from, new Vector3(0, 0, rotationZ));
+        copy.Name = name;
+        var rb = copy.GetComponent<Rigidbody>();
+        if (rb == null) return null;
+        if (mass.HasValue) rb.Mass = mass.Value;
+        rb.UseGravity = true;
+        return rb;
+    }
+}
