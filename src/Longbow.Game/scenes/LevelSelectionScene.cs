@@ -70,9 +70,12 @@ public static class LevelSelectionScene
 
         var mapCanvas = Canvas(world, "Canvas", 0);
         var viewport = Element(mapCanvas, "Map", UiBox.Fill());
+        // What scrolls is "Pathway", as long as the strip at the window's height; "Strip" inside it holds the land and
+        // the buttons in the sections' own pixels, zoomed to that height.
         var content = Element(viewport, "Pathway", UiBox.Sized(StripWidth, SectionHeight));
+        var strip = Element(content, "Strip", UiBox.Sized(StripWidth, SectionHeight));
         // The land lies under every section's buttons, so a button at a section's edge is never cut by the next one.
-        var land = Element(content, "Land", UiBox.Sized(StripWidth, SectionHeight));
+        var land = Element(strip, "Land", UiBox.Sized(StripWidth, SectionHeight));
         float left = -StripWidth / 2f;
         Decor(land, "StartCap", StartCap, UiBox.At(left + CapWidth / 2f, 0, CapWidth, SectionHeight));
         var sections = new GameObject[SectionSprites.Length];
@@ -80,15 +83,16 @@ public static class LevelSelectionScene
         {
             float x = left + CapWidth + (s + 0.5f) * SectionWidth;
             Decor(land, "Land" + (s + 1), SectionSprites[s], UiBox.At(x, 0, SectionWidth, SectionHeight));
-            sections[s] = Element(content, "Path" + (s + 1), UiBox.At(x, 0, SectionWidth, SectionHeight));
+            sections[s] = Element(strip, "Path" + (s + 1), UiBox.At(x, 0, SectionWidth, SectionHeight));
         }
         Decor(land, "EndCap", EndCap, UiBox.At(-left - CapWidth / 2f, 0, CapWidth, SectionHeight));
 
         var hud = Canvas(world, "Hud", 1);
         var selection = hud.AddComponent<LevelSelection>();
         var map = viewport.AddComponent<LevelMap>();
-        map.content = content;
-        var marker = Decor(content, "Marker", MapSprites.Marker, UiBox.Sized(80, 100));
+        map.content = content.GetComponent<RectTransform>();
+        map.strip = strip;
+        var marker = Decor(strip, "Marker", MapSprites.Marker, UiBox.Sized(80, 100));
         marker.gameObject.SetActive(false);
         map.marker = marker.gameObject;
 
@@ -133,24 +137,24 @@ public static class LevelSelectionScene
 
         selection.bigStars = new[]
         {
-            Picture(panel, "BigStar0", Sprites.StarBigEmpty, UiBox.At(-190, 158, 160, 160)).gameObject,
-            Picture(panel, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, 172, 190, 190)).gameObject,
-            Picture(panel, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, 158, 160, 160)).gameObject,
+            Picture(panel, "BigStar0", Sprites.StarBigEmpty, UiBox.At(-190, 176, 160, 160)).gameObject,
+            Picture(panel, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, 190, 190, 190)).gameObject,
+            Picture(panel, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, 176, 160, 160)).gameObject,
         };
-        Picture(panel, "BarBack", Sprites.BarBack, UiBox.At(0, 10, 520, 54));
-        var bar = Picture(panel, "Bar", Sprites.BarFill, UiBox.At(0, 10, 504, 40));
+        Picture(panel, "BarBack", Sprites.BarBack, UiBox.At(0, 20, 520, 54));
+        var bar = Picture(panel, "Bar", Sprites.BarFill, UiBox.At(0, 20, 504, 40));
         bar.Fill = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         selection.Bar = bar;
-        selection.per_Text = Caption(panel, "Percent", "", UiBox.At(0, 12, 480, 48), 36, Cream);
+        selection.per_Text = Caption(panel, "Percent", "", UiBox.At(0, 22, 480, 48), 36, Cream);
         selection.smallStars = new[]
         {
-            Picture(panel, "SmallStar0", Sprites.StarSmallEmpty, UiBox.At(-70, -70, 60, 60)).gameObject,
-            Picture(panel, "SmallStar1", Sprites.StarSmallEmpty, UiBox.At(0, -70, 60, 60)).gameObject,
-            Picture(panel, "SmallStar2", Sprites.StarSmallEmpty, UiBox.At(70, -70, 60, 60)).gameObject,
+            Picture(panel, "SmallStar0", Sprites.StarSmallEmpty, UiBox.At(-76, -74, 64, 64)).gameObject,
+            Picture(panel, "SmallStar1", Sprites.StarSmallEmpty, UiBox.At(0, -74, 64, 64)).gameObject,
+            Picture(panel, "SmallStar2", Sprites.StarSmallEmpty, UiBox.At(76, -74, 64, 64)).gameObject,
         };
 
-        var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -230, 420, 140), selection.play_Button);
+        var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -262, 420, 140), selection.play_Button);
         selection.playText = CaptionOf(play);
         var close = Button(panel, "CloseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.At(330, 330, 110, 110), selection.back_Button);
         panel.SetActive(false);

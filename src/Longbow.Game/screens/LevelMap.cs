@@ -10,7 +10,8 @@ namespace Longbow.Game;
 public class LevelMap : Behaviour
 {
     // Set by the scene.
-    public GameObject? content;
+    public RectTransform? content;
+    public GameObject? strip;
     public Button? play;
     /// <summary>The "you are here" arrow over the next level to play.</summary>
     public GameObject? marker;
@@ -57,28 +58,38 @@ public class LevelMap : Behaviour
     /// <summary>Scrolls the strip so the level's button is as near the middle of the view as the ends allow.</summary>
     public void CentreOn(int level)
     {
-        _left = LevelX(level) - ViewWidth() / 2f;
         Fit();
+        _left = LevelX(level) - ViewSize().X / Zoom() / 2f;
+        Place();
     }
 
     // How far along the strip the view's left edge is, in the strip's own pixels.
     float _left;
-
-    /// <summary>The view's width in the strip's pixels: the land always fills the window's height.</summary>
-    float ViewWidth() => ViewSize().X / Zoom();
+    float _zoom;
 
     Vector2 ViewSize() => GetComponent<RectTransform>()?.Size ?? new Vector2(LevelSelectionScene.ViewWidth, LevelSelectionScene.SectionHeight);
 
+    /// <summary>The land always fills the window's height.</summary>
     float Zoom() => ViewSize().Y / LevelSelectionScene.SectionHeight;
 
-    /// <summary>Sizes the strip to the window's height and places it at the current scroll.</summary>
+    /// <summary>Sizes the strip to the window's height; the view keeps its place along it.</summary>
     void Fit()
     {
+        if (content == null || strip == null) return;
+        float k = Zoom();
+        if (k == _zoom) return;
+        _zoom = k;
+        content.Size = new Vector2(LevelSelectionScene.StripWidth * k, LevelSelectionScene.SectionHeight * k);
+        strip.transform.LocalScale = new Vector3(k, k, 1f);
+        Place();
+    }
+
+    void Place()
+    {
         if (content == null) return;
-        float k = Zoom(), strip = LevelSelectionScene.StripWidth, view = ViewWidth();
-        _left = strip <= view ? (strip - view) / 2f : Math.Clamp(_left, 0f, strip - view);
-        content.transform.LocalScale = new Vector3(k, k, 1f);
-        content.transform.LocalPosition = new Vector3(k * ((strip - view) / 2f - _left), 0, 0);
+        float k = Zoom(), length = LevelSelectionScene.StripWidth, view = ViewSize().X / k;
+        _left = length <= view ? (length - view) / 2f : Math.Clamp(_left, 0f, length - view);
+        content.AnchoredPosition = new Vector2(k * ((length - view) / 2f - _left), 0);
     }
 
     protected override void Update()
