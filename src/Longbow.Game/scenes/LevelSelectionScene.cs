@@ -5,15 +5,16 @@ using static Longbow.Game.PanelKit;
 namespace Longbow.Game;
 
 /// <summary>
-/// "LevelSelection": the campaign map on "Canvas" (ten path sections side by side, each 2048 × 1080 canvas
+/// "LevelSelection": the campaign map on "Canvas" (ten path sections side by side, each 2048 × 1200 canvas
 /// pixels, in a strip that scrolls sideways) and, on "Hud" above it, the back button, the coin total and the
 /// start panel ("Background" / "StartGame").
 /// </summary>
 public static class LevelSelectionScene
 {
     public const string Name = "LevelSelection";
-    // A little wider than the window's 1920, so the last button of one section keeps clear of the next one's first.
-    public const float SectionWidth = 2048f, SectionHeight = 1080f;
+    // A little wider than the window's 1920, so the last button of one section keeps clear of the next one's first,
+    // and taller than 1080, so the buttons near the top and bottom edges stay whole with their stars.
+    public const float SectionWidth = 2048f, SectionHeight = 1200f;
     public const float ViewWidth = 1920f;
     /// <summary>Land before the first section and after the last, so the end buttons never touch the window's edge.</summary>
     public const float CapWidth = 320f;
