@@ -47,6 +47,8 @@ public sealed partial class World
     internal readonly List<Animator> Animators = new(64);
     internal readonly List<TrailRenderer> Trails = new(64);
     internal readonly List<Canvas> Canvases = new(4);
+    internal readonly List<ScrollView> ScrollViews = new(4);
+    internal readonly List<Button> Buttons = new(64);
     internal readonly List<Camera> Cameras = new(2);
     internal readonly List<AudioSource> AudioChannels = new(16);
     /// <summary>Every live audio channel, for the host's mixer.</summary>

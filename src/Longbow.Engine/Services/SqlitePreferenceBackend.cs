@@ -8,8 +8,8 @@ namespace Longbow.Engine;
 /// The store as one SQLite file, in WAL mode with synchronous NORMAL. What that promises: a write is committed
 /// before <see cref="Write"/> returns, so a process killed at any moment keeps every write it made; after a
 /// power loss or a system crash the file is still a consistent store, but the last commits before it may be
-/// gone (they were in the log, not yet on the disk). In exchange a write never waits for the disk, so a hit's
-/// coins cost a frame nothing.
+/// gone (they were in the log, not yet on the disk). In exchange a write never waits for the disk to flush, so
+/// paying a hit's coins costs a frame tens of microseconds.
 ///
 /// Opening never stops the game. A file that is not a sound store (not SQLite, damaged, another table layout)
 /// is moved aside with a warning and the game starts afresh. A sound file that cannot be used (read-only, a side

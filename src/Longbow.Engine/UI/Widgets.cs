@@ -96,13 +96,31 @@ public sealed class Image : Component
     public bool RaycastTarget { get; set; } = true;
 }
 
-/// <summary>A clickable element. The handler is bound by the scene that builds it.</summary>
+/// <summary>
+/// A clickable element. The handler is bound by the scene that builds it. Besides the pointer, the keyboard
+/// reaches it: arrows and Tab move the focus between buttons, Enter and Space press the focused one (or the
+/// <see cref="Default"/> one of what is on show), Escape presses the <see cref="Cancel"/> one.
+/// </summary>
 public sealed class Button : Component
 {
     public bool Interactable { get; set; } = true;
     public Action? OnClick { get; set; }
     /// <summary>True while pressed and the pointer is still over it (hosts draw it darker).</summary>
     public bool IsPressed { get; internal set; }
+    /// <summary>The pointer rests over it (hosts draw it lighter).</summary>
+    public bool IsHovered { get; internal set; }
+    /// <summary>The keyboard focus is on it (hosts draw a ring).</summary>
+    public bool IsFocused { get; internal set; }
+    /// <summary>Enter and Space press it when no button has the focus: a dialog's main answer.</summary>
+    public bool Default { get; set; }
+    /// <summary>Escape presses it: a panel's back or close button.</summary>
+    public bool Cancel { get; set; }
+
+    internal override void OnLiveChanged(bool live)
+    {
+        if (live) World.Buttons.Add(this);
+        else World.Buttons.Remove(this);
+    }
 
     /// <summary>What a click does; tests call it directly.</summary>
     public void Click()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longbow.Engine;
 
 namespace Longbow.Game;
@@ -152,8 +153,43 @@ public static class PanelKit
         var go = Group(parent, name, box, LayoutKind.Grid, spacing);
         var grid = go.GetComponent<LayoutGroup>()!;
         grid.Columns = columns;
-        grid.CellSize = new System.Numerics.Vector2(cellWidth, cellHeight);
+        grid.CellSize = new Vector2(cellWidth, cellHeight);
         return go;
+    }
+
+    /// <summary>A scroll view and the content that moves in it.</summary>
+    public sealed record Scroller(ScrollView View, RectTransform Content);
+
+    /// <summary>
+    /// A viewport that clips and scrolls its content along one axis. The content starts at the viewport's top
+    /// (or left), spans it across, and is <paramref name="length"/> canvas pixels long; place its children in it
+    /// freely (a map) or give it a layout group.
+    /// </summary>
+    public static Scroller Scroll(GameObject parent, string name, UiBox box, bool horizontal, float length)
+    {
+        var viewport = Element(parent, name, box);
+        var view = viewport.AddComponent<ScrollView>();
+        view.Horizontal = horizontal;
+        view.Vertical = !horizontal;
+        var content = viewport.CreateChild("Content").AddComponent<RectTransform>();
+        content.Pivot = horizontal ? Anchors.Left : Anchors.Top;
+        content.Place(horizontal
+            ? new UiBox(Anchors.BottomLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(length, 0))
+            : new UiBox(Anchors.TopLeft, Anchors.TopRight, Vector2.Zero, new Vector2(0, length)));
+        view.Content = content;
+        return new Scroller(view, content);
+    }
+
+    /// <summary>A scroll view whose content is a column (or a row) that grows with the items put in it.</summary>
+    public static Scroller ScrollList(GameObject parent, string name, UiBox box, bool horizontal, float spacing)
+    {
+        var scroller = Scroll(parent, name, box, horizontal, 0);
+        var group = scroller.Content.gameObject.AddComponent<LayoutGroup>();
+        group.Kind = horizontal ? LayoutKind.Row : LayoutKind.Column;
+        group.Spacing = spacing;
+        group.Padding = spacing;
+        group.FitContent = true;
+        return scroller;
     }
 
     static GameObject Group(GameObject parent, string name, UiBox box, LayoutKind kind, float spacing)
