@@ -78,20 +78,27 @@ public static class LevelSelectionScene
         // The land lies under every section's buttons, so a button at a section's edge is never cut by the next one.
         var land = Element(strip, "Land", UiBox.Sized(StripWidth, SectionHeight));
         float left = -StripWidth / 2f;
-        Decor(land, "StartCap", StartCap, UiBox.At(left + CapWidth / 2f, 0, CapWidth, SectionHeight));
+        // The land takes presses, so a drag anywhere on it scrolls the map.
+        Picture(land, "StartCap", StartCap, UiBox.At(left + CapWidth / 2f, 0, CapWidth, SectionHeight));
         var sections = new GameObject[SectionSprites.Length];
         for (int s = 0; s < sections.Length; s++)
         {
             float x = left + CapWidth + (s + 0.5f) * SectionWidth;
-            Decor(land, "Land" + (s + 1), SectionSprites[s], UiBox.At(x, 0, SectionWidth, SectionHeight));
+            Picture(land, "Land" + (s + 1), SectionSprites[s], UiBox.At(x, 0, SectionWidth, SectionHeight));
             sections[s] = Element(strip, "Path" + (s + 1), UiBox.At(x, 0, SectionWidth, SectionHeight));
         }
-        Decor(land, "EndCap", EndCap, UiBox.At(-left - CapWidth / 2f, 0, CapWidth, SectionHeight));
+        Picture(land, "EndCap", EndCap, UiBox.At(-left - CapWidth / 2f, 0, CapWidth, SectionHeight));
 
         var hud = Canvas(world, "Hud", 1);
         var selection = hud.AddComponent<LevelSelection>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.StepSize = 360f;
         var map = viewport.AddComponent<LevelMap>();
-        map.content = content.GetComponent<RectTransform>();
+        map.view = scroll;
+        map.content = scroll.Content;
         map.strip = strip;
         var marker = Decor(strip, "Marker", MapSprites.Marker, UiBox.Sized(80, 100));
         marker.gameObject.SetActive(false);
@@ -99,6 +106,7 @@ public static class LevelSelectionScene
 
         var back = Button(hud, "BackButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Pinned(Anchors.TopLeft, 100, -90, 120, 120),
             selection.backButton_levelSelection);
+        back.Cancel = true;
         BuildCoins(hud, selection);
         var (panel, play, close) = BuildStartPanel(hud, selection);
         map.play = play;
@@ -157,7 +165,9 @@ public static class LevelSelectionScene
 
         var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -262, 420, 140), selection.play_Button);
         selection.playText = CaptionOf(play);
+        play.Default = true;
         var close = Button(panel, "CloseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.At(330, 330, 110, 110), selection.back_Button);
+        close.Cancel = true;
         panel.SetActive(false);
         return (panel, play, close);
     }
