@@ -37,7 +37,8 @@ public class AutoPlayerTests
     [InlineData(5, 1)]
     [InlineData(8, 2)]
     [InlineData(10, 3)]
-    public void The_bot_also_beats_walkers_and_the_monster(int level, int seed)
+    [InlineData(85, 1)]
+    public void The_bot_also_beats_walkers_the_monster_and_ghosts(int level, int seed)
     {
         using var g = new TestGame(seed);
         g.StartLevel(level);
