@@ -33,6 +33,6 @@ public abstract class EnemyHead : Behaviour
         Prefs.AddInt(headshots, CountsHeadshot ? 1 : 0);
         if (CountsHeadshot && HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
         HitPayment.Pay(World, Coins);
-        if (StopsEveryArrow || BowType != Enemy.PiercingBow) StuckArrow.Stop(arrow);
+        if (StopsEveryArrow || BowType != Enemy.PiercingBow) StuckArrow.InHead(arrow, transform);
     }
 }

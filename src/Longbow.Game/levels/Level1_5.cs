@@ -31,8 +31,9 @@ public class Level1_5 : Behaviour
         new(-0.163f, 2.75f, 0), new(3.326f, 2.75f, 0), new(6.936f, 2.76f, 0),
     };
 
-    static readonly Vector3 AxeManEntry = new(11.5f, -2.75f, 0);
-    static readonly Vector3 LadyEntry = new(12f, -3.2f, 0);
+    /// <summary>Where the walkers come on at the right of the field.</summary>
+    public static readonly Vector3 AxeManEntry = new(11.5f, -2.75f, 0);
+    public static readonly Vector3 LadyEntry = new(12f, -3.2f, 0);
     static readonly Vector3 MonsterEntry = new(16f, -1f, 0);
 
     protected override void Awake()

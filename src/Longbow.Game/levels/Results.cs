@@ -80,7 +80,7 @@ public partial class Results : Behaviour
         Invoke(nameof(timer), 2f);
         Invoke(nameof(levelFailed), 1f);
         Invoke(nameof(endgamePop), 1.5f);
-        LevelEvent("Level " + Str(n) + " Failed", "Level Failed", n);
+        LevelEvents.Record(World, "Level " + Str(n) + " Failed", "Level Failed", n);
     }
 
     void LevelComplete(HandCorrection hc, int n)
@@ -91,7 +91,7 @@ public partial class Results : Behaviour
         // No next button after the campaign's last level: it would be an empty field with no way on.
         if (SetLevels.IsPlayable(n + 1)) Activate(nextlevelButton);
         Activate(map);
-        LevelEvent("Level " + Str(n) + " Completed", "Level Complete", n);
+        LevelEvents.Record(World, "Level " + Str(n) + " Completed", "Level Complete", n);
 
         int coins = 5 * n + Random.Range(0, 10) + hc.hitcoins;
         SetText(Coins_Won, Str(coins));
@@ -179,11 +179,6 @@ public partial class Results : Behaviour
         catch (Exception) { /* analytics never stops the game */ }
     }
 
-    void LevelEvent(string name, string parameter, int n)
-    {
-        World.Analytics.CustomEvent(name, new Dictionary<string, int> { [parameter] = n });
-        Log.Warning(name);
-    }
 
     void AddStat(int index, int amount) => Prefs.AddInt(StaticStrings.Instance.statstics + Str(index), amount);
 

@@ -66,10 +66,11 @@ public partial class SetLevels : Behaviour
             if (c is Behaviour b && b.GetType() == script) { b.Enabled = true; return; }
     }
 
-    // On the desktop Esc is the pause key: it opens and closes the pause panel, but not over the results.
+    // On the desktop Esc is the pause key: it opens and closes the pause panel, but not over the results; over an
+    // ad it only closes the ad (the ad's panel hears the key too).
     protected override void Update()
     {
-        if (!Input.GetKeyDown("Escape")) return;
+        if (!Input.GetKeyDown("Escape") || World.Ads.Current is { IsOpen: true }) return;
         if (pausePanel != null && pausePanel.ActiveSelf) resume();
         else if (Time.TimeScale > 0f && !ResultsShown()) pause();
     }
@@ -97,7 +98,7 @@ public partial class SetLevels : Behaviour
 
     public void reset_Level()
     {
-        LevelEvent("Level " + Str(level_Number) + " Restart", "Level Restart", level_Number);
+        LevelEvents.Record(World, "Level " + Str(level_Number) + " Restart", "Level Restart", level_Number);
         ButtonSound();
         Scenes.LoadScene("GameplayLevel");
     }
@@ -108,7 +109,7 @@ public partial class SetLevels : Behaviour
         ButtonSound();
         int next = Prefs.GetInt(keys.levelNumber, 1) + 1;
         Prefs.SetInt(keys.levelNumber, next);
-        LevelEvent("Level " + Str(next) + " Started", "Level Started", next);
+        LevelEvents.Record(World, "Level " + Str(next) + " Started", "Level Started", next);
         Scenes.LoadScene("GameplayLevel");
     }
 
@@ -136,11 +137,6 @@ public partial class SetLevels : Behaviour
 
     void ButtonSound() => AudioManager.instance?.playButtonSounds();
 
-    void LevelEvent(string name, string parameter, int n)
-    {
-        World.Analytics.CustomEvent(name, new Dictionary<string, int> { [parameter] = n });
-        Log.Warning(name);
-    }
 
     static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

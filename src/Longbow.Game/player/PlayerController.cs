@@ -12,22 +12,13 @@ public class PlayerController : Behaviour
     public GameObject? TrajectoryPointPrefeb;
     public int numOfTrajectoryPoints = 15;
 
-    readonly List<SpriteRenderer> renderers = new();
+    readonly List<SpriteRenderer?> renderers = new();
 
     protected override void Start()
     {
         instance = this;
         if (TrajectoryPointPrefeb == null) return;
-        var holder = Find("Bow_0");
-        for (int i = 0; i < numOfTrajectoryPoints; i++)
-        {
-            var dot = Instantiate(TrajectoryPointPrefeb);
-            var sr = dot.GetComponent<SpriteRenderer>();
-            if (sr != null) sr.Enabled = false;
-            trajectoryPoints.Insert(i, dot);
-            renderers.Insert(i, sr!);
-            if (holder) dot.transform.SetParent(holder!.transform, true);
-        }
+        PathDots.Create(World, TrajectoryPointPrefeb, numOfTrajectoryPoints, Find("Bow_0"), trajectoryPoints, renderers);
     }
 
     public void setTrajectoryPoints(Vector3 start, Vector3 velocity)
@@ -47,7 +38,7 @@ public class PlayerController : Behaviour
             var dot = trajectoryPoints[i];
             if (!dot) continue;
             dot.transform.Position = new Vector3(start.X + s * t * cos, start.Y + s * t * sin - 0.5f * g2 * t * t + 0.01f, 2);
-            if (renderers[i] != null) renderers[i].Enabled = true;
+            if (renderers[i] is { } sr) sr.Enabled = true;
             dot.transform.EulerAngles = new Vector3(0, 0, MathF.Atan2(velocity.Y - t * g3, velocity.X) * 57.29578f);
         }
     }

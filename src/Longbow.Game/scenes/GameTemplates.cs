@@ -11,5 +11,7 @@ public static class GameTemplates
         EnemyTemplates.Register(world);
         MonsterTemplate.Register(world);
         GhostTemplate.Register(world);
+        CannonTemplates.Register(world);
+        LevelSelectionScene.RegisterTemplates(world);
     }
 }

@@ -12,6 +12,15 @@ public static class GameplayWorld
     public static readonly Vector3 HeroPosition = new(-6.25f, -4.7f, 0);
     public static readonly Vector3 FeetPosition = new(-7f, -4.7f, 0);
 
+    /// <summary>
+    /// The field every window shows whole: the torch and archer at the left, the walkers' way in at the right, the
+    /// upper stand and the ground. A wider window sees more to the sides, a narrower one more sky and ground.
+    /// </summary>
+    public static readonly Vector2 FieldMin = new(-9.5f, -6.2f), FieldMax = new(12.5f, 6.2f);
+
+    /// <summary>Of the height a narrow window adds, this share shows earth below the field; the rest is sky.</summary>
+    const float ExtraGroundShare = 0.3f;
+
     /// <summary>Where a ghost may reappear: spread over the right half, clear of the archer.</summary>
     public static readonly Vector3[] GhostPoints =
     {
@@ -43,32 +52,36 @@ public static class GameplayWorld
 
     static GameObject BuildCamera(World world)
     {
-        var go = world.Create("Main Camera", new Vector3(1.5f, 0, -10));
+        var centre = (FieldMin + FieldMax) / 2f;
+        var go = world.Create("Main Camera", new Vector3(centre.X, centre.Y, -10));
         go.Tag = "MainCamera";
         var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = 6.2f;
+        cam.OrthographicSize = (FieldMax.Y - FieldMin.Y) / 2f;
+        cam.KeepWidth = FieldMax.X - FieldMin.X;
+        cam.ExtraBelow = ExtraGroundShare;
         cam.Background = new Color(0.55f, 0.72f, 0.88f);
         return go;
     }
 
     static GameObject BuildBackground(World world)
     {
-        if (!world.Assets.HasSprite("Background0")) world.Assets.AddSprite("Background0", 24f, 13.5f);
-        var go = world.Create("Background", new Vector3(1.5f, 0, 10));
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite("Background0");
-        sr.SortingOrder = -100;
-        return go;
+        return Backdrop(world, "Background", WorldSprites.Background(0), -100);
     }
 
     // The hills, stands and ground keep their own colours whatever tint the background takes.
-    static void BuildScenery(World world)
+    static void BuildScenery(World world) => Backdrop(world, "Scenery", WorldSprites.Scenery(0), -99);
+
+    /// <summary>A backdrop picture centred on the field whose edges carry on to fill any window.</summary>
+    static GameObject Backdrop(World world, string name, string sprite, int order)
     {
-        if (!world.Assets.HasSprite("Scenery0")) world.Assets.AddSprite("Scenery0", 24f, 13.5f);
-        var go = world.Create("Scenery", new Vector3(1.5f, 0, 10));
+        if (!world.Assets.HasSprite(sprite)) world.Assets.AddSprite(sprite, WorldSprites.BackgroundWidth, WorldSprites.BackgroundHeight);
+        var centre = (FieldMin + FieldMax) / 2f;
+        var go = world.Create(name, new Vector3(centre.X, centre.Y, 10));
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite("Scenery0");
-        sr.SortingOrder = -99;
+        sr.Sprite = world.Assets.Sprite(sprite);
+        sr.SortingOrder = order;
+        sr.ExtendEdges = true;
+        return go;
     }
 
     static void BuildString(World world, GameplayHero.Parts hero)

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Longbow.Engine;
+using static Longbow.Game.PanelKit;
+
+namespace Longbow.Game;
+
+/// <summary>
+/// "CannonRange": the battlefield with a cannon where the archer would stand and four targets to knock down, on
+/// the ground, on both decks of the stand and far off to the right.
+/// </summary>
+public static class CannonRangeScene
+{
+    public const string Name = CannonRange.SceneName;
+
+    /// <summary>The barrel's trunnion: where the ball waits and the dots start.</summary>
+    public static readonly Vector3 CannonPosition = new(-6.6f, -3.85f, 0);
+    static readonly Vector3 CarriagePosition = new(-6.95f, GroundY, 0);
+    static readonly Vector3 WheelPosition = new(-6.75f, GroundY + 0.47f, 0);
+    // The battlefield picture's ground and the tops of its stand's two decks.
+    public const float GroundY = -4.7f;
+    public const float LowDeckY = -1.5f, HighDeckY = 1.25f, DeckLeft = -1.1f, DeckRight = 7.8f;
+
+    /// <summary>Where each target stands (its foot).</summary>
+    public static readonly Vector3[] TargetFeet =
+    {
+        new(0.4f, LowDeckY, 0), new(3.4f, HighDeckY, 0), new(6.6f, LowDeckY, 0), new(11f, GroundY, 0),
+    };
+
+    public sealed record Parts(Cannon Cannon, CannonRange Range, IReadOnlyList<RangeTarget> Targets, Button Back, Button Reset, Label Counter);
+
+    public static Parts Build(World world)
+    {
+        AudioSetup.AddAudioManager(world);
+        AdPlacements.AddKeptAlive(world);
+        world.Physics.Gravity = new Vector3(0, -9.81f, 0);
+        world.Physics.Gravity2D = new Vector2(0, -9.81f);
+
+        var sky = BuildField(world);
+        BuildCamera(world, sky);
+        world.Create("PointHolder");
+        var cannon = BuildCannon(world);
+        var targets = new RangeTarget[TargetFeet.Length];
+        for (int i = 0; i < targets.Length; i++) targets[i] = BuildTarget(world, i, TargetFeet[i]);
+
+        var settings = world.Create("Settings").AddComponent<Settings>();
+        settings.backgrounds = SettingsSetup.Backgrounds(world);
+        return BuildInterface(world, cannon, targets);
+    }
+
+    static Transform BuildField(World world)
+    {
+        var back = world.Create("Background", new Vector3(1.5f, 0, 10));
+        var sr = back.AddComponent<SpriteRenderer>();
+        sr.Sprite = world.Assets.Sprite(WorldSprites.Background(0));
+        sr.SortingOrder = -100;
+        var near = world.Create("Scenery", new Vector3(1.5f, 0, 10));
+        var nsr = near.AddComponent<SpriteRenderer>();
+        nsr.Sprite = world.Assets.Sprite(WorldSprites.Scenery(0));
+        nsr.SortingOrder = -99;
+        return back.transform;
+    }
+
+    static void BuildCamera(World world, Transform sky)
+    {
+        var go = world.Create("Main Camera", new Vector3(1.5f, 0, -10));
+        go.Tag = "MainCamera";
+        var cam = go.AddComponent<Camera>();
+        cam.OrthographicSize = 6.2f;
+        cam.Background = new Color(0.55f, 0.72f, 0.88f);
+        go.AddComponent<RangeView>().sky = sky;
+    }
+
+    static Cannon BuildCannon(World world)
+    {
+        // Carriage behind the barrel, the near wheel in front of it; the ball (below the barrel) leaves by the muzzle.
+        SpriteParts.Renderer(world.Create("CannonCarriage", CarriagePosition), "CannonCarriage", 7);
+        SpriteParts.Renderer(world.Create("CannonWheel", WheelPosition), "CannonWheel", 9);
+        var barrel = world.Create("Cannon", CannonPosition);
+        SpriteParts.Renderer(barrel, "CannonBarrel", 8);
+        var cannon = barrel.AddComponent<Cannon>();
+        cannon.TrajectoryPointPrefeb = world.Templates.Get(CannonTemplates.Dot);
+        cannon.BallPrefb = world.Templates.Get(CannonTemplates.Ball);
+        return cannon;
+    }
+
+    static RangeTarget BuildTarget(World world, int index, Vector3 foot)
+    {
+        var go = world.Create("Target" + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), foot);
+        SpriteParts.Renderer(go, "RangeTarget", 4);
+        var size = CannonTemplates.TargetSize;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(size.X * 0.8f, size.Y, 1f);
+        box.Center = new Vector3(0, size.Y / 2f, 0);
+        // A body that never moves, so the ball's touch is noticed.
+        go.AddComponent<Rigidbody>().IsKinematic = true;
+        return go.AddComponent<RangeTarget>();
+    }
+
+    static Parts BuildInterface(World world, Cannon cannon, RangeTarget[] targets)
+    {
+        var canvas = Canvas(world, "Canvas", 0);
+        var range = canvas.AddComponent<CannonRange>();
+        range.cannon = cannon;
+        range.targets = targets;
+
+        Decor(canvas, "Ribbon", Sprites.Ribbon, UiBox.At(0, 455, 640, 146));
+        range.titleText = Caption(canvas, "Title", "", UiBox.At(0, 465, 540, 90), 56, Cream);
+        var plate = Decor(canvas, "Counter", "HudPlate", UiBox.At(0, 330, 240, 76));
+        Decor(plate.gameObject, "TargetIcon", "TargetIcon", UiBox.At(-80, 0, 64, 64));
+        var counter = Caption(plate.gameObject, "Count", "", UiBox.At(30, 0, 150, 70), 46, Gold);
+        range.counterText = counter;
+        var hint = Decor(canvas, "Hint", Sprites.HintBox, UiBox.At(80, -470, 1180, 100));
+        var hintText = hint.gameObject.AddComponent<Label>();
+        hintText.FontSize = 40;
+        hintText.FontStyle = FontStyle.Bold;
+        hintText.Color = Cream;
+        hintText.BestFit = true;
+        hintText.MinFontSize = 24;
+        range.hintText = hintText;
+
+        // The two round buttons keep to the window's top corners.
+        var back = Button(canvas, "Back", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Pinned(Anchors.TopLeft, 100, -80, 120, 120), range.back);
+        var reset = Button(canvas, "Reset", new ButtonLook(Sprites.ButtonRound, Sprites.IconRestart), UiBox.Pinned(Anchors.TopRight, -100, -80, 120, 120), range.reset);
+        return new Parts(cannon, range, targets, back, reset, counter);
+    }
+}
