@@ -39,7 +39,7 @@ public class NextLevelButtonTests
     }
 
     [Theory]
-    [InlineData(10, false, 1)]
+    [InlineData(100, false, 1)]
     [InlineData(3, false, 2)]
     [InlineData(3, true, 2)]
     public void The_board_centres_its_buttons_one_in_the_middle_two_either_side(int level, bool failed, int count)
