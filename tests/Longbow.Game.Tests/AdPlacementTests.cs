@@ -216,8 +216,9 @@ public class AdPlacementTests
         g.Run.Frames(2);
         Assert.Null(g.World.Ads.Current);
         Assert.True(ad.IsDestroyed);
-        g.Run.Click(g.Find("Play"));
-        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
+        // The menu underneath takes clicks again.
+        g.Run.Click(g.Find("Campaign"));
+        Assert.Equal("LevelSelection", g.World.Scenes.ActiveSceneName);
     }
 
     [Fact]
