@@ -190,6 +190,8 @@ public class InLevelControlsTests
     {
         using var g = new TestGame(store: p => p.SetInt("lvlNumber", 9));
         g.Load("MainScene");
+        // The launch ad loads on another thread and may cover the menu at once; this is about the button.
+        g.World.FindObjectOfType<LaunchAdTrigger>()!.Enabled = false;
         g.Run.Frame();
         g.Run.Click(g.Find("Play"));
         Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);

@@ -8,6 +8,9 @@ public partial class HandCorrection : Behaviour
 {
     public static HandCorrection? instance;
 
+    /// <summary>This world's HandCorrection, or null once its scene is gone.</summary>
+    public static HandCorrection? InUse(World world) => Living(instance, world);
+
     // Set by the scene.
     public bool useHelper = true;
     public int baseShootPower = 1;

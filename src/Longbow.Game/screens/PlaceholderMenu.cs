@@ -11,7 +11,7 @@ public class PlaceholderMenu : Behaviour
 
     public void play()
     {
-        AudioManager.instance?.playButtonSounds();
+        AudioManager.InUse(World)?.playButtonSounds();
         Prefs.SetInt(StaticStrings.Instance.levelNumber, 1);
         Scenes.LoadScene("GameplayLevel");
     }
