@@ -22,7 +22,10 @@ public class SceneObjectTests
         // The map: the start panel under the map's "Background", and its caption.
         { "LevelSelection", "Background/StartGame" }, { "LevelSelection", "LevelNumberText" },
         // The main screen's menu, whose background the settings tint.
-        { "MainScene", "Canvas/Background" },
+        { "MainScene", "Canvas/Background" }, { "MainScene", "Canvas/Shop" }, { "MainScene", "Canvas/Elite" },
+        { "MainScene", "Canvas/StatsPanel" }, { "MainScene", "Canvas/SettingsPanel" }, { "MainScene", "Canvas/DailyRewards" },
+        { "MainScene", "Canvas/LeaveGame" }, { "MainScene", "Canvas/Shop/CenterPanel/Coins" },
+        { "MainScene", "Canvas/Shop/CenterPanel/Weapons" }, { "MainScene", "Canvas/Shop/CenterPanel/Armour" },
         { "CannonRange", "PointHolder" }, { "CannonRange", "Background" }, { "CannonRange", "Scenery" },
     };
 
