@@ -88,7 +88,7 @@ public partial class Results : Behaviour
         var keys = StaticStrings.Instance;
         SetText(level_Text, getLevelTagsText() + " " + Str(n));
         Activate(levelComplete);
-        // No next button into a level this build cannot play: it would be an empty field with no way on.
+        // No next button after the campaign's last level: it would be an empty field with no way on.
         if (SetLevels.IsPlayable(n + 1)) Activate(nextlevelButton);
         Activate(map);
         LevelEvents.Record(World, "Level " + Str(n) + " Completed", "Level Complete", n);
