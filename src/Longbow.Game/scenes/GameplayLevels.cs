@@ -17,6 +17,7 @@ public static class GameplayLevels
         var world = refs.World;
         BuildSlots(refs);
         BuildLevelScript(refs);
+        GameplayWaveLevels.Build(refs);
         BuildCameraShake(refs.MainCamera);
         BuildTorch(world);
     }
