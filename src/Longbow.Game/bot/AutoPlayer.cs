@@ -107,7 +107,7 @@ public sealed class AutoPlayer
     void Choose()
     {
         _world.Input.ReportPointer(false, _to);
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(_world);
         var cam = _world.MainCamera;
         if (hc == null || cam == null || _world.Time.TimeScale != 1f || hc.playerHealth <= 0) return;
         if (_world.Time.Now < _nextPlan) return;

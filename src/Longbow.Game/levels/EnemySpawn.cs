@@ -48,9 +48,9 @@ public static class EnemySpawn
     /// The one-special-thrower lock: false while one is out (draw another kind), else it is taken and the caller
     /// places one. Its death frees the lock again.
     /// </summary>
-    public static bool TakeLock()
+    public static bool TakeLock(World world)
     {
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(world);
         if (hc == null) return true;
         if (hc.bottlersLock) return false;
         hc.bottlersLock = true;

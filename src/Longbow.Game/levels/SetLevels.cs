@@ -135,7 +135,7 @@ public partial class SetLevels : Behaviour
 
     public void buttonSound() { }
 
-    void ButtonSound() => AudioManager.instance?.playButtonSounds();
+    void ButtonSound() => AudioManager.InUse(World)?.playButtonSounds();
 
 
     static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -82,7 +82,7 @@ public abstract class WaveLevel : Behaviour
         }
         AfterDraw();
         PlaceWave(r);
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (Completion_Bar != null && hc != null) Completion_Bar.FillAmount = hc.enemyCount / (float)totalEnemies;
     }
 
@@ -91,7 +91,7 @@ public abstract class WaveLevel : Behaviour
     protected override void Update()
     {
         if (totalEnemies < enemyNumber && !ResultworkOnce) End();
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc != null && hc.killedINwave >= enemiesINWave && !ResultworkOnce)
         {
             hc.killedINwave = 0;

@@ -60,7 +60,7 @@ public abstract class WaveTableLevel : WaveLevel
         while (true)
         {
             var kind = Kinds[Random.Range(0, 6)];
-            if (kind.Locked && !EnemySpawn.TakeLock()) continue;
+            if (kind.Locked && !EnemySpawn.TakeLock(World)) continue;
             Place(kind);
             return;
         }

@@ -19,7 +19,7 @@ public static class StandInLevelScripts
         foreach (var type in StandIns)
         {
             bool present = false;
-            foreach (var c in manager.Components) present |= c.GetType().Name == type.Name;
+            foreach (var c in manager.Components) present |= c.GetType() == type;
             if (!present) ((Behaviour)manager.AddComponent(type)).Enabled = false;
         }
     });
