@@ -32,12 +32,16 @@ public static partial class GameplayPanels
         BuildEndless(popup, results, controls);
 
         // The left place holds the map or the home button, the right one the way on (next, try again, play again).
-        // Enter takes the way on.
+        // Enter takes the way on; Escape goes back the way the player came, to the map (or home after endless).
         var next = Button(popup, "NextLevel", new ButtonLook(Sprites.ButtonGreen, Sprites.IconNext, OwnTexts.Next.Say(world)), RightButton, controls.Next_Level);
         next.Default = true;
         results.nextlevelButton = Inactive(next);
-        results.map = Inactive(Button(popup, "MapButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconMap, OwnTexts.Map.Say(world)), LeftButton, controls.Map_Load));
-        results.home = Inactive(Button(popup, "HomeButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconHome, OwnTexts.Home.Say(world)), LeftButton, controls.home));
+        var map = Button(popup, "MapButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconMap, OwnTexts.Map.Say(world)), LeftButton, controls.Map_Load);
+        map.Cancel = true;
+        results.map = Inactive(map);
+        var home = Button(popup, "HomeButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconHome, OwnTexts.Home.Say(world)), LeftButton, controls.home);
+        home.Cancel = true;
+        results.home = Inactive(home);
         var row = refs.Canvas.AddComponent<ResultButtonRow>();
         row.board = popup;
         row.buttons = new[]
