@@ -195,6 +195,32 @@ public sealed class MainScreenTests : IDisposable
         Assert.True(_menu.World.Device.QuitRequested);
     }
 
+    void Press(string key)
+    {
+        _menu.World.Input.ReportKeyPressed(key);
+        _menu.Game.Run.Frame();
+    }
+
+    [Fact]
+    public void Escape_closes_a_panel_then_asks_to_leave_and_enter_starts_the_campaign()
+    {
+        _menu.Open();
+        _menu.Click("SettingsButton");
+        Press("Escape");
+        Assert.Empty(ShownPanels());
+        Assert.True(_menu.Shown("Background"));
+
+        Press("Escape");
+        Assert.Equal(["LeaveGame"], ShownPanels());
+        Press("Escape");
+        Assert.Empty(ShownPanels());
+        Assert.False(_menu.World.Device.QuitRequested);
+
+        Press("Enter");
+        _menu.Game.Run.Frame();
+        Assert.Equal("LevelSelection", _menu.World.Scenes.ActiveSceneName);
+    }
+
     [Fact]
     public void The_elite_panel_leads_into_the_cannon_range()
     {
