@@ -12,6 +12,10 @@ public static class GameplayWorld
     public static readonly Vector3 HeroPosition = new(-6.25f, -4.7f, 0);
     public static readonly Vector3 FeetPosition = new(-7f, -4.7f, 0);
 
+    // The scenery's ground and the tops of the wooden stand's two decks, with the stand's span.
+    public const float GroundY = -4.7f;
+    public const float LowDeckY = -1.5f, HighDeckY = 1.25f, DeckLeft = -1.1f, DeckRight = 7.8f;
+
     /// <summary>
     /// The field every window shows whole: the torch and archer at the left, the walkers' way in at the right, the
     /// upper stand and the ground. A wider window sees more to the sides, a narrower one more sky and ground.
