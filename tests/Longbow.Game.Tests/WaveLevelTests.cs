@@ -251,4 +251,29 @@ public class WaveLevelTests
         Assert.Equal(Level1_5.SlotPositions, d.Level.spawnPositions.Select(s => s.Position).ToArray());
         Assert.Equal(5, last.ghostSpawn.Take(5).Distinct().Count());
     }
+
+    [Theory]
+    [InlineData(85, true)]
+    [InlineData(75, false)]
+    public void The_last_levels_throwers_stand_on_the_stand_or_on_crates(int level, bool shown)
+    {
+        var (g, _) = Start(level);
+        using var __ = g;
+        var last = g.Find("LevelMaanger").GetComponent<Level81_100>()!;
+        Assert.Equal(shown, last.crates!.ActiveSelf);
+        var tops = new List<(float x, float y)>();
+        for (int i = 0; i < last.crates.transform.ChildCount; i++)
+        {
+            var crate = last.crates.transform.GetChild(i);
+            tops.Add((crate.Position.X, crate.Position.Y + 0.55f * crate.LocalScale.Y / 2));
+        }
+        foreach (var slot in Level81_100.Slots)
+        {
+            float feet = slot.Y - 1.5f;
+            bool onStand = slot.X > GameplayWorld.DeckLeft && slot.X < GameplayWorld.DeckRight
+                && (MathF.Abs(feet - GameplayWorld.LowDeckY) < 0.3f || MathF.Abs(feet - GameplayWorld.HighDeckY) < 0.3f);
+            bool onCrates = tops.Any(t => MathF.Abs(t.x - slot.X) < 0.01f && MathF.Abs(t.y - feet) < 0.01f);
+            Assert.True(onStand || onCrates, $"slot at {slot} stands in the air");
+        }
+    }
 }

@@ -44,13 +44,32 @@ public sealed class AutoPlayer
         public bool Over(double now) => Until < now || !Target || (Arrow != null && (!Arrow || Arrow.GetComponent<Rigidbody>() is { IsKinematic: true }));
     }
 
-    AutoPlayer(World world)
+    readonly Skill _skill;
+    readonly Random _hand;
+
+    AutoPlayer(World world, Skill skill)
     {
         _world = world;
         _targets = new TargetFinder(world);
+        _skill = skill;
+        // Its own draws, so a shaky hand changes nothing the game draws.
+        _hand = new Random(skill.Seed);
     }
 
-    public static AutoPlayer Attach(World world) => new(world);
+    public static AutoPlayer Attach(World world) => new(world, Skill.Perfect);
+
+    /// <summary>A bot that plays with the given hand, for reading how hard the levels are for a person.</summary>
+    public static AutoPlayer Attach(World world, Skill skill) => new(world, skill);
+
+    /// <summary>
+    /// How a person plays beside the bot: aim (degrees) and drag length (a fraction) off by about this much,
+    /// and a moment after each shot to see what comes next.
+    /// </summary>
+    public readonly record struct Skill(float AimError, float PowerError, float Reaction, int Seed = 1)
+    {
+        public static readonly Skill Perfect = new(0f, 0f, 0f);
+        public static readonly Skill Player = new(1.2f, 0.04f, 0.45f);
+    }
 
     public World World => _world;
     /// <summary>Arrows released so far.</summary>
@@ -115,8 +134,8 @@ public sealed class AutoPlayer
             return;
         }
 
-        float rad = s.Angle * 0.017453292f;
-        var drag = new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0) * s.DragLength;
+        float rad = (s.Angle + _skill.AimError * Wobble()) * 0.017453292f;
+        var drag = new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0) * s.DragLength * (1f + _skill.PowerError * Wobble());
         var press = cam.transform.Position with { Z = 0 } + PressPoint;
         _from = Screen(cam, press);
         _to = Screen(cam, press - drag);
@@ -126,6 +145,14 @@ public sealed class AutoPlayer
         _flight = lead + s.FlightTime;
         _frame = 0;
         _phase = Phase.Dragging;
+    }
+
+    /// <summary>A draw of the normal spread, mostly within ±2; none for a steady hand.</summary>
+    float Wobble()
+    {
+        if (_skill == Skill.Perfect) return 0f;
+        double u = 1.0 - _hand.NextDouble(), v = _hand.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v));
     }
 
     float PendingDamage(GameObject target)
@@ -167,7 +194,7 @@ public sealed class AutoPlayer
     {
         _world.Input.ReportPointer(false, _to);
         _waited += _world.Time.FrameDelta > 0 ? _world.Time.FrameDelta : 1f / 60f;
-        if (_waited > Rest) _phase = Phase.Choosing;
+        if (_waited > Rest + _skill.Reaction) _phase = Phase.Choosing;
     }
 
     static Vector2 Screen(Camera cam, Vector3 world)

@@ -11,6 +11,8 @@ public class Level81_100 : WaveTableLevel
     /// <summary>The ghost's template and its spawn points (the sixth is never drawn).</summary>
     public GameObject? ghost;
     public Transform[] ghostSpawn = Array.Empty<Transform>();
+    /// <summary>The crates these levels' throwers stand on where the wooden stand does not reach; shown while they run.</summary>
+    public GameObject? crates;
 
     /// <summary>These levels' own slots, lower and upper ones mixed over the field.</summary>
     public static readonly Vector3[] Slots =
@@ -32,6 +34,12 @@ public class Level81_100 : WaveTableLevel
         EnemyKind.Slot("BottleMan"), EnemyKind.Slot("Monk"), EnemyKind.Slot("BottleMan"),
         EnemyKind.Slot("Monk"), EnemyKind.Ghost, EnemyKind.Slot("BottleMan"),
     };
+
+    protected override void Start()
+    {
+        crates?.SetActive(true);
+        base.Start();
+    }
 
     protected override void PlaceGhost()
     {
