@@ -56,11 +56,11 @@ public static class LogicBench
         for (int i = 0; i < frames; i++)
         {
             long b = GC.GetAllocatedBytesForCurrentThread();
-            long c = ThreadNanoseconds();
+            long c = ThreadClock.Nanoseconds();
             long t = Stopwatch.GetTimestamp();
             battle.Frame();
             ticks[i] = Stopwatch.GetTimestamp() - t;
-            cpu[i] = ThreadNanoseconds() - c;
+            cpu[i] = ThreadClock.Nanoseconds() - c;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b;
         }
         if (Environment.GetEnvironmentVariable("BENCH_CENSUS") == "1") Census(battle);
@@ -72,15 +72,6 @@ public static class LogicBench
             bytes.Count(b => b > 0) / (double)frames, bytes.Max(), d0, d1, d2, battle.Shots - shots,
             battle.World.AllObjects.Count);
     }
-
-    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
-    struct TimeSpec { public long Seconds, Nanoseconds; }
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    static extern int clock_gettime(int clock, out TimeSpec time);
-
-    /// <summary>Processor time this thread has used (CLOCK_THREAD_CPUTIME_ID).</summary>
-    static long ThreadNanoseconds() => clock_gettime(3, out var t) == 0 ? t.Seconds * 1_000_000_000 + t.Nanoseconds : 0;
 
     /// <summary>What is on the field at the end, by name (BENCH_CENSUS=1), to see that nothing piles up.</summary>
     static void Census(BusyBattle battle)
