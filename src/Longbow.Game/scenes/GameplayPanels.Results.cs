@@ -29,7 +29,7 @@ public static partial class GameplayPanels
 
         BuildCompleted(popup, results, controls);
         BuildFailed(popup, results, controls);
-        BuildEndless(popup, results, controls);
+        refs.EndlessTryAgainText = BuildEndless(popup, results, controls);
 
         results.nextlevelButton = Inactive(Button(popup, "NextLevel", Sprites.ButtonGreen, Sprites.IconNext, "NEXT", 200, ButtonRowY, 360, 120, controls.Next_Level));
         results.map = Inactive(Button(popup, "MapButton", Sprites.ButtonBlue, Sprites.IconMap, "MAP", -200, ButtonRowY, 360, 120, controls.Map_Load));
@@ -85,13 +85,19 @@ public static partial class GameplayPanels
         results.levelfailed = group;
     }
 
-    static void BuildEndless(GameObject popup, Results results, SetLevels controls)
+    /// <summary>The endless run's figures and its play-again button, whose caption the endless script writes.</summary>
+    static Label BuildEndless(GameObject popup, Results results, SetLevels controls)
     {
         var group = Element(popup, "LevelEndless", 0, 0, 1000, 700);
         (results.endless_kills, results.endless_arrowsUsed, results.endless_headshots, results.endless_accuracy, results.endless_Coins) = Figures(group);
-        Button(group, "PlayAgain", Sprites.ButtonGreen, Sprites.IconRestart, null, 200, ButtonRowY, 360, 120, controls.reset_Level);
+        var again = Button(group, "PlayAgain", Sprites.ButtonGreen, Sprites.IconRestart, "", 200, ButtonRowY, 360, 120, controls.reset_Level);
+        var caption = again.transform.Find("Text")!.gameObject.GetComponent<Label>()!;
+        // "GREAT TRY AGAIN" and its translations are long: a smaller size that may wrap to two lines.
+        caption.FontSize = 34;
+        caption.Wrap = true;
         group.SetActive(false);
         results.levelendless = group;
+        return caption;
     }
 
     /// <summary>The figures the failed and endless groups both show: kills, arrows, head-shots, accuracy, coins.</summary>

@@ -25,4 +25,6 @@ public sealed class GameplayRefs
     public GameObject? Tutorial;
     /// <summary>The hint's hand picture, which the opening levels point at each new enemy.</summary>
     public GameObject? TutorialHand;
+    /// <summary>The caption of the endless results' play-again button.</summary>
+    public Label? EndlessTryAgainText;
 }

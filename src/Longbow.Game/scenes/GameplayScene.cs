@@ -15,6 +15,7 @@ public static class GameplayScene
         GameplayHud.Build(refs);
         GameplayPanels.Build(refs);
         GameplayLevels.Build(refs);
+        GameplayEndless.Build(refs);
         WireTallScreenSlots(refs);
         // The settings put the chosen background and tint on the level and start or stop the music.
         SettingsSetup.AddToGameplay(refs);
