@@ -52,7 +52,7 @@ public static class EndlessSoak
             int[] nowGcs = Collections();
             double heap = HeapMegabytes();
             allocated = GC.GetAllocatedBytesForCurrentThread();
-            int sent = Endless.instance?.playercount ?? 0;
+            int sent = Endless.InUse(world)?.playercount ?? 0;
             if (sent <= lastSent) stalled = true;
             lastSent = sent;
             if (firstHeap is { } h0) worstDrift = Math.Max(worstDrift, Math.Abs(heap - h0) / h0);
@@ -66,7 +66,7 @@ public static class EndlessSoak
         }
 
         CollectFaults(world, faults);
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(world);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"run: {lastSent} enemies sent, {hc?.enemyCount ?? 0} came in, {hc?.arrows_Used ?? 0} arrows counted, {bot.Shots} shots"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

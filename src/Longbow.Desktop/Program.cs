@@ -32,9 +32,12 @@ public static class Program
         var dir = options.DataDir ?? DataPaths.DefaultDirectory();
         using var log = new DebugLog(toStderr: true);
         log.OpenFile(DataPaths.LogFile(dir));
-        using var prefs = new PreferenceStore(SqlitePreferenceBackend.OpenOrMemory(DataPaths.StoreFile(dir), log));
+        using var prefs = new PreferenceStore(SqlitePreferenceBackend.OpenOrMemory(DataPaths.StoreFile(dir), log), log);
         var device = new Device(options.Lang != null ? Device.LanguageOf(options.Lang) : null);
         var world = new World(prefs, device, log, options.Seed);
+        // Best-fit captions are measured with the fonts the window draws them with.
+        using var measurer = new ShapedTextMeasurer(log);
+        world.TextMeasurer = measurer;
         // Ad unit identifiers and the analytics file live beside the store.
         world.OpenServices(dir);
         using var host = new GameHost(options, world, since);

@@ -34,6 +34,9 @@ public class CommandLineTests
     [InlineData("--level", "ten")]
     [InlineData("--size", "1280")]
     [InlineData("--size", "10x10")]
+    [InlineData("--size", "16384x16384")]
+    [InlineData("--size", "8193x720")]
+    [InlineData("--size", "99999999999x720")]
     [InlineData("--frames", "-1")]
     [InlineData("--seed", "1.5")]
     [InlineData("--lang", "../../etc")]
@@ -44,5 +47,14 @@ public class CommandLineTests
         Assert.Null(o);
         Assert.StartsWith("Longbow: ", error);
         Assert.DoesNotContain("\n", error!);
+    }
+
+    [Fact]
+    public void The_window_size_is_capped_at_what_a_machine_can_draw_with_a_clear_error()
+    {
+        Assert.Equal((8192, 8192), CommandLine.Parse(new[] { "--size", "8192x8192" }) is ({ } o, null) ? (o.Width, o.Height) : (0, 0));
+        var (none, error) = CommandLine.Parse(new[] { "--size", "16384x16384" });
+        Assert.Null(none);
+        Assert.Equal("Longbow: --size 16384x16384 is too large to draw: at most 8192 pixels on a side", error);
     }
 }

@@ -77,6 +77,26 @@ public class AnimatorTests
         Assert.Equal(0f, Z(go, "Legs"), 2);
     }
 
+    sealed class Rider : Behaviour
+    {
+        public Transform? on;
+        public float seenInUpdate, seenLate;
+        protected internal override void Update() => seenInUpdate = on!.LocalEulerAngles.Z;
+        protected internal override void LateUpdate() => seenLate = on!.LocalEulerAngles.Z;
+    }
+
+    [Fact]
+    public void Late_update_sees_the_pose_of_this_frame_and_update_the_last()
+    {
+        var (w, run, anim, go) = Setup();
+        var rider = w.Create("Rider").AddComponent<Rider>();
+        rider.on = go.transform.Find("Legs");
+        anim.SetBool("walk", true);
+        run.Frames(3); // 0.15 s into the walk
+        Assert.Equal(Z(go, "Legs"), rider.seenLate, 3);
+        Assert.NotEqual(Z(go, "Legs"), rider.seenInUpdate, 3);
+    }
+
     [Fact]
     public void Event_calls_the_method_by_name_at_its_time_on_the_objects_behaviours()
     {

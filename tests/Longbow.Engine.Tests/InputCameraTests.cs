@@ -95,6 +95,34 @@ public class InputCameraTests
         Assert.Equal(y, back.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1000, 800)]
+    [InlineData(1080, 1920)]
+    [InlineData(2560, 1080)]
+    [InlineData(1920, 1080)]
+    public void A_kept_width_stays_whole_and_a_narrow_window_gains_height_split_as_asked(int width, int height)
+    {
+        var w = Worlds.New();
+        var cam = MainCamera(w, width, height);
+        cam.KeepWidth = 22f;
+        cam.ExtraBelow = 0.25f;
+        var (min, max) = cam.ViewRect();
+        Assert.True(max.X - min.X >= 22f - 1e-3f);
+        Assert.True(max.Y - min.Y >= 12.4f - 1e-3f);
+        Assert.Equal((max.X - min.X) / (max.Y - min.Y), width / (float)height, 3);
+        // The field's middle stays at the camera across; a quarter of any extra height goes below, the rest above.
+        Assert.Equal(1.5f, (min.X + max.X) / 2f, 3);
+        float extra = (max.Y - min.Y) - 12.4f;
+        Assert.Equal(-6.2f - extra * 0.25f, min.Y, 3);
+        // Screen corners are the view's corners, both ways.
+        var low = cam.ScreenToWorldPoint(Vector2.Zero);
+        Assert.Equal(min.X, low.X, 3);
+        Assert.Equal(min.Y, low.Y, 3);
+        var top = cam.WorldToScreenPoint(new Vector3(max, 0));
+        Assert.Equal(width, top.X, 1);
+        Assert.Equal(height, top.Y, 1);
+    }
+
     [Fact]
     public void Camera_tagged_main_wins_over_others()
     {

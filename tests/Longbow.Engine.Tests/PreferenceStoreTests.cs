@@ -100,6 +100,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("random")]
     [InlineData("truncated")]
     [InlineData("other layout")]
+    [InlineData("a key flipped in the table but not in its index")]
     public void Unreadable_file_is_moved_aside_with_a_warning_and_the_store_starts_empty(string damage)
     {
         switch (damage)
@@ -120,6 +121,11 @@ public sealed class PreferenceStoreTests : IDisposable
                     c.CommandText = "CREATE TABLE prefs(name TEXT, value TEXT); INSERT INTO prefs VALUES('totalCoins', 'lots')";
                     c.ExecuteNonQuery();
                 }
+                break;
+            case "a key flipped in the table but not in its index":
+                using (var s = Open())
+                    for (int i = 0; i < 3; i++) s.SetInt("key" + i, i);
+                FlipKeyInTable("key1", "kez1");
                 break;
             case "truncated":
                 using (var s = Open())
@@ -143,6 +149,34 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(before, new FileInfo(aside[0]).Length);
         using var reopened = Open(log);
         Assert.Equal(5, reopened.GetInt("totalCoins"));
+    }
+
+    /// <summary>
+    /// Rewrites a key where the table keeps it, leaving the key index as it was: the quick check finds nothing,
+    /// only the full check sees the index miss a row.
+    /// </summary>
+    void FlipKeyInTable(string key, string flipped)
+    {
+        long page, pageSize;
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StoreFile};Pooling=False"))
+        {
+            db.Open();
+            using var c = db.CreateCommand();
+            c.CommandText = "SELECT rootpage FROM sqlite_schema WHERE name = 'prefs'";
+            page = (long)c.ExecuteScalar()!;
+            c.CommandText = "PRAGMA page_size";
+            pageSize = (long)c.ExecuteScalar()!;
+        }
+        var bytes = File.ReadAllBytes(StoreFile);
+        int at = bytes.AsSpan((int)((page - 1) * pageSize), (int)pageSize).IndexOf(System.Text.Encoding.UTF8.GetBytes(key));
+        Assert.True(at >= 0);
+        System.Text.Encoding.UTF8.GetBytes(flipped).CopyTo(bytes, (int)((page - 1) * pageSize) + at);
+        File.WriteAllBytes(StoreFile, bytes);
+        using var check = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StoreFile};Pooling=False");
+        check.Open();
+        using var q = check.CreateCommand();
+        q.CommandText = "PRAGMA quick_check";
+        Assert.Equal("ok", q.ExecuteScalar());
     }
 
     [Fact]

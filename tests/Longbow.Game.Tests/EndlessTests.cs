@@ -172,7 +172,7 @@ public class EndlessTests
             late.UnionWith(run.NewEnemies().Select(Kind));
         }
         Assert.Equal((7, 9, 1, 4), (e.lowerLimit, e.upperLimit, e.ll, e.ul));
-        Assert.Equal(Endless.LastStagePositions, e.spawnPositions.Select(s => s.Position).ToArray());
+        Assert.Equal(Level81_100.Slots, e.spawnPositions.Select(s => s.Position).ToArray());
         // Shapes 7 and 8 are all throwers: bottle men, monks and ghosts, never an archer.
         Assert.Subset(new HashSet<string> { "BottleMan", "Monk", GhostTemplate.Name }, late);
         Assert.Contains(GhostTemplate.Name, late);
@@ -221,7 +221,9 @@ public class EndlessTests
     public void Endless_hides_the_level_bar_and_the_hint_and_shows_the_coins()
     {
         using var run = new Run(store: p => p.SetInt("totalCoins", 321));
-        Assert.False(run.Game.World.Find("Bar") != null);
+        var bar = run.Game.Find("Bar").transform;
+        Assert.False(bar.Find("BarFrame")!.gameObject.ActiveSelf);
+        Assert.Equal("ENDLESS", bar.Find("LevelCaption")!.gameObject.GetComponent<Label>()!.Text);
         Assert.False(run.World.FindObjectOfType<SetLevels>()!.Tutorial!.ActiveSelf);
         Assert.Equal("321", run.Game.Find("PresentCoins").GetComponentInChildren<Label>()!.Text);
     }

@@ -12,6 +12,14 @@ if (args.Length == 1 && args[0] == "language") { Console.Out.WriteLine(new Devic
 // Prints where the game would keep its data, as the environment decides.
 if (args.Length == 1 && args[0] == "datadir") { Console.Out.WriteLine(DataPaths.DefaultDirectory()); return 0; }
 
+// Usage: Longbow.StoreProbe open <store file> <key> <amount>
+// Opens the store as the game does, adds <amount> to the integer <key>, prints "value <n>" and then the warnings.
+if (args.Length == 4 && args[0] == "open") return OpenAndAdd(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
+
+// Usage: Longbow.StoreProbe settings <file>
+// Reads the settings file as the game does, prints "rewarded <ad unit>" and then the warnings.
+if (args.Length == 2 && args[0] == "settings") return ReadSettings(args[1]);
+
 // Usage: Longbow.StoreProbe <store file> <count>
 // Adds 1 to "totalCoins" <count> times (a read-modify-write each time), stores a text and a float,
 // prints "written <coins>" and then waits forever, so the caller can kill it right after the writes.
@@ -42,3 +50,27 @@ static int CheckDates()
     Console.Out.WriteLine(faults.Count == 0 ? $"dates ok {TimeZoneInfo.Local.Id}" : string.Join('\n', faults.Take(5)));
     return faults.Count == 0 ? 0 : 1;
 }
+
+static int OpenAndAdd(string path, string key, int amount)
+{
+    var log = new DebugLog();
+    using (var store = new PreferenceStore(SqlitePreferenceBackend.OpenOrMemory(path, log), log))
+        Console.Out.WriteLine($"value {store.AddInt(key, amount)}");
+    PrintWarnings(log);
+    return 0;
+}
+
+static int ReadSettings(string path)
+{
+    var log = new DebugLog();
+    Console.Out.WriteLine("rewarded " + AdsSettings.Load(path, log).RewardedId);
+    PrintWarnings(log);
+    return 0;
+}
+
+static void PrintWarnings(DebugLog log)
+{
+    foreach (var (level, text) in log.Recent)
+        if (level != LogLevel.Info) Console.Out.WriteLine("WARN " + text);
+}
+

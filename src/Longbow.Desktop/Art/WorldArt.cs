@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Longbow.Game;
 using static Longbow.Desktop.ArtKit;
 
 namespace Longbow.Desktop;
@@ -6,7 +7,9 @@ namespace Longbow.Desktop;
 /// <summary>
 /// The battlefield behind everything, in two pictures: "Background" (sky and distant hills, tinted by the
 /// settings) and "Scenery" in front of it (near hills, wooden stands for the throwers and the ground the player
-/// and the walkers share). Both cover world x −10.5 … 13.5 and y −6.75 … 6.75.
+/// and the walkers share). Both cover world x −13.5 … 16.5 and y −6.75 … 6.75, a 21:9 view and a little more;
+/// their edge rows and columns carry on to fill any other window, so nothing lies on an edge but sky, ridge lines,
+/// grass and earth.
 /// </summary>
 public static partial class ArtLibrary
 {
@@ -34,11 +37,11 @@ public static partial class ArtLibrary
         }
     }
 
-    const float Left = -10.5f, Top = 6.75f, Width = 24f, Height = 13.5f;
-    public const float GroundY = -4.7f;
+    const float Left = -13.5f, Top = 6.75f, Width = 30f, Height = 13.5f;
+    public const float GroundY = GameplayWorld.GroundY;
     /// <summary>Tops of the two wooden stands the spawn slots stand on (feet 1.5 below a slot).</summary>
-    public const float LowDeckY = -1.5f, HighDeckY = 1.25f;
-    const float DeckLeft = -1.1f, DeckRight = 7.8f;
+    public const float LowDeckY = GameplayWorld.LowDeckY, HighDeckY = GameplayWorld.HighDeckY;
+    const float DeckLeft = GameplayWorld.DeckLeft, DeckRight = GameplayWorld.DeckRight;
 
     static void Background(SKCanvas c, float w, float h, Mood m)
     {
@@ -66,8 +69,8 @@ public static partial class ArtLibrary
 
     static void Sky(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float k)
     {
-        var sun = P(-4.5f, 4.4f);
-        Glow(c, sun.X, sun.Y, 2.6f * k, m.Light.WithAlpha(m.Night ? (byte)70 : (byte)150));
+        var sun = P(-4.5f, 4.2f);
+        Glow(c, sun.X, sun.Y, 2.4f * k, m.Light.WithAlpha(m.Night ? (byte)70 : (byte)150));
         using (var disc = Fill(m.Light)) c.DrawCircle(sun.X, sun.Y, 0.75f * k, disc);
         if (m.Night)
         {
@@ -77,7 +80,7 @@ public static partial class ArtLibrary
             using var star = Fill(new SKColor(255, 255, 255, 200));
             for (int i = 0; i < 70; i++)
             {
-                var s = P(Left + (float)rng.NextDouble() * Width, -0.5f + (float)rng.NextDouble() * 7.2f);
+                var s = P(Left + 0.3f + (float)rng.NextDouble() * (Width - 0.6f), -0.5f + (float)rng.NextDouble() * 6.8f);
                 c.DrawCircle(s.X, s.Y, (0.02f + (float)rng.NextDouble() * 0.035f) * k, star);
             }
         }
@@ -85,6 +88,8 @@ public static partial class ArtLibrary
         Cloud(c, P(-1.5f, 5.2f), k * 1.0f, cloud);
         Cloud(c, P(6.0f, 4.6f), k * 0.8f, cloud);
         Cloud(c, P(11.4f, 5.6f), k * 1.1f, cloud);
+        Cloud(c, P(-10.6f, 4.9f), k * 0.9f, cloud);
+        Cloud(c, P(15.0f, 4.3f), k * 0.7f, cloud);
     }
 
     static void Cloud(SKCanvas c, SKPoint at, float s, SKColor color)
@@ -101,7 +106,9 @@ public static partial class ArtLibrary
 
     static void FarHills(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float h)
     {
-        using var far = Ridge(h, P(-10.5f, 0.2f), P(-8f, 2.2f), P(-5f, -0.4f), P(-1.5f, 2.6f), P(2.5f, 0.0f), P(6.5f, 2.9f), P(10.5f, 0.9f), P(13.5f, 1.9f));
+        // The ridges run on past both sides, so their outlines never lie on an edge that stretches.
+        using var far = Ridge(h + 10, P(-14.5f, 1.0f), P(-11.5f, 1.6f), P(-8f, 2.2f), P(-5f, -0.4f), P(-1.5f, 2.6f), P(2.5f, 0.0f), P(6.5f, 2.9f),
+            P(10.5f, 0.9f), P(13.5f, 1.9f), P(15.5f, 1.1f), P(17.5f, 1.1f));
         using (var f = Fill(m.Far)) c.DrawPath(far, f);
     }
 
@@ -123,13 +130,16 @@ public static partial class ArtLibrary
 
     static void NearHills(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float h, float line)
     {
-        using var near = Ridge(h, P(-10.5f, -2.3f), P(-7.5f, -1.2f), P(-3.5f, -3.6f), P(1f, -2.0f), P(5.5f, -3.4f), P(10f, -1.4f), P(13.5f, -2.6f));
+        using var near = Ridge(h + 10, P(-14.5f, -2.2f), P(-12f, -2.0f), P(-10.5f, -2.3f), P(-7.5f, -1.2f), P(-3.5f, -3.6f), P(1f, -2.0f), P(5.5f, -3.4f),
+            P(10f, -1.4f), P(13.5f, -2.6f), P(15.5f, -2.1f), P(17.5f, -2.1f));
         Outlined(c, near, m.Near, line * 0.7f);
         float u = P(1, 0).X - P(0, 0).X;
         Tree(c, P(-9.4f, -2.3f), u * 1.1f, m, line);
         Tree(c, P(-5.6f, -2.1f), u * 0.8f, m, line);
         Tree(c, P(10.8f, -2.2f), u * 1.0f, m, line);
         Tree(c, P(12.6f, -2.6f), u * 0.75f, m, line);
+        Tree(c, P(-12.2f, -2.05f), u * 0.9f, m, line);
+        Tree(c, P(14.9f, -2.3f), u * 1.05f, m, line);
     }
 
     static void Tree(SKCanvas c, SKPoint foot, float s, Mood m, float line)
@@ -187,19 +197,21 @@ public static partial class ArtLibrary
         var top = P(Left, GroundY);
         VerticalGradient(c, new SKRect(0, top.Y, w, h), m.Dirt, Shade(m.Dirt, -0.45f));
         var rng = new Random(3);
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < 50; i++)
         {
-            var s = P(Left + (float)rng.NextDouble() * Width, GroundY - 0.7f - (float)rng.NextDouble() * 1.3f);
+            // Clear of the picture's sides and bottom, whose edges stretch across a wider or taller window.
+            var s = P(Left + 0.3f + (float)rng.NextDouble() * (Width - 0.6f), GroundY - 0.7f - (float)rng.NextDouble() * 1.05f);
             float r = (0.06f + (float)rng.NextDouble() * 0.1f) * k;
             using var stone = Fill(Shade(m.Dirt, 0.18f));
             c.DrawOval(s.X, s.Y, r * 1.4f, r, stone);
         }
         // Grass lip along the ground line, with tufts that stay low so the walkers' feet read clearly.
         using var lip = new SKPath();
-        lip.MoveTo(0, top.Y + 0.35f * k);
-        for (float x = 0; x <= w + 0.3f * k; x += 0.3f * k)
+        // Its outline starts and ends beyond the picture, so no edge column is drawn dark.
+        lip.MoveTo(-0.3f * k, top.Y + 0.35f * k);
+        for (float x = -0.3f * k; x <= w + 0.3f * k; x += 0.3f * k)
             lip.QuadTo(x + 0.15f * k, top.Y - 0.14f * k, x + 0.3f * k, top.Y + 0.02f * k);
-        lip.LineTo(w, top.Y + 0.35f * k);
+        lip.LineTo(w + 0.6f * k, top.Y + 0.35f * k);
         lip.Close();
         Outlined(c, lip, m.Grass, line * 0.8f);
         using var dark = Fill(Shade(m.Grass, -0.25f));

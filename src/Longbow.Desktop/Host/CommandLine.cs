@@ -24,13 +24,17 @@ public sealed record Options
 /// <summary>Parses the options; a bad one is reported in one line and nothing else happens.</summary>
 public static class CommandLine
 {
+    /// <summary>The largest window side: beyond it a frame takes seconds to draw, and GPUs stop at 8192 or 16384.</summary>
+    public const int MaxWindowSide = 8192;
+    const int MinWidth = 160, MinHeight = 120;
+
     public const string Usage = """
         Usage: Longbow [options]
           --scene NAME       start in this scene instead of the first one
           --level N          store N as the chosen level before the first scene loads
           --lang CODE        play in this language (en, ar, ja, ru, zh-Hans, ...)
           --data-dir DIR     keep saved data in DIR
-          --size WxH         window size in pixels (default 1280x720)
+          --size WxH         window size in pixels (default 1280x720, at most 8192x8192)
           --fullscreen       start in fullscreen (F11 toggles)
           --seed N           seed the game's random draws
           --mute             no sound output
@@ -77,7 +81,11 @@ public static class CommandLine
                     o = o with { DataDir = dir };
                     break;
                 case "--size":
-                    if (!TrySize(Value(), out int w, out int h)) return Fail("--size needs WIDTHxHEIGHT, such as 1280x720");
+                    var size = Value();
+                    if (!TrySize(size, out int w, out int h)) return Fail("--size needs WIDTHxHEIGHT, such as 1280x720");
+                    if (w > MaxWindowSide || h > MaxWindowSide)
+                        return Fail($"--size {size} is too large to draw: at most {MaxWindowSide} pixels on a side");
+                    if (w < MinWidth || h < MinHeight) return Fail($"--size {size} is too small: at least {MinWidth}x{MinHeight}");
                     o = o with { Width = w, Height = h };
                     break;
                 case "--seed":
@@ -109,7 +117,7 @@ public static class CommandLine
         w = h = 0;
         if (s == null) return false;
         var parts = s.Split('x', 'X');
-        return parts.Length == 2 && TryInt(parts[0], 160, 16384, out w) && TryInt(parts[1], 120, 16384, out h);
+        return parts.Length == 2 && TryInt(parts[0], 1, int.MaxValue, out w) && TryInt(parts[1], 1, int.MaxValue, out h);
     }
 
     // Letters, digits and dashes only: the code picks a language and never reaches a path or command.

@@ -24,8 +24,10 @@ public sealed class GameHost : IDisposable
     SoundOutput? _sound;
     bool _windowOpen;
     bool _focused = true;
+    bool _fullscreen;
     AutoPlayer? _bot;
     readonly PointerLatch _pointer = new();
+    readonly PointerFilter _pointerPosition = new();
 
     public GameHost(Options options, World world, Stopwatch since)
     {
@@ -53,7 +55,8 @@ public sealed class GameHost : IDisposable
         // Esc is the game's back and pause key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.Fast ? 0 : 60);
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (_options.Fullscreen) _world.Display.FullscreenThisRun();
+        ApplyFullscreen();
         Quads.Init();
         UpdateScreenSize();
     }
@@ -121,7 +124,8 @@ public sealed class GameHost : IDisposable
 
     void ReadWindow()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _world.Display.SetFullscreen(!_world.Display.Fullscreen);
+        ApplyFullscreen();
         bool focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {
@@ -130,17 +134,45 @@ public sealed class GameHost : IDisposable
             _world.ReportFocus(focused);
             _world.Log.Info(focused ? "Window focus regained" : "Window focus lost");
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _world.Input.ReportKeyPressed("Escape");
+        ReadKeys();
         UpdateScreenSize();
         // Once the bot has stopped at the results, the mouse works the panel's buttons.
         if (_bot is { Stopped: false }) { _bot.BeforeFrame(); return; }
         // The left button is the primary pointer and the first touch; a real touch counts the same.
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
         bool down = _pointer.Next(held, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-        var pos = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        var pos = _pointerPosition.Next(Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition());
         float kx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
         float ky = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
         _world.Input.ReportPointer(down, new Vector2(pos.X * kx, _world.Screen.Height - pos.Y * ky));
+    }
+
+    // F11 and the settings panel both change the stored choice; the window follows it.
+    void ApplyFullscreen()
+    {
+        if (_world.Display.Fullscreen == _fullscreen) return;
+        _fullscreen = _world.Display.Fullscreen;
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    // The keys the game and its menus use, by the names the engine knows them by; held arrows and page keys repeat.
+    static readonly (KeyboardKey key, string name, bool repeats)[] Keys =
+    {
+        (KeyboardKey.Escape, "Escape", false), (KeyboardKey.Enter, "Enter", false), (KeyboardKey.KpEnter, "Enter", false),
+        (KeyboardKey.Space, "Space", false), (KeyboardKey.Tab, "Tab", true),
+        (KeyboardKey.Up, "UpArrow", true), (KeyboardKey.Down, "DownArrow", true), (KeyboardKey.Left, "LeftArrow", true),
+        (KeyboardKey.Right, "RightArrow", true), (KeyboardKey.PageUp, "PageUp", true), (KeyboardKey.PageDown, "PageDown", true),
+        (KeyboardKey.Home, "Home", false), (KeyboardKey.End, "End", false),
+    };
+
+    void ReadKeys()
+    {
+        var input = _world.Input;
+        foreach (var (key, name, repeats) in Keys)
+            if (Raylib.IsKeyPressed(key) || (repeats && Raylib.IsKeyPressedRepeat(key))) input.ReportKeyPressed(name);
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) input.ReportKeyHeld("Shift");
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.ReportScroll(wheel);
     }
 
     void UpdateScreenSize()

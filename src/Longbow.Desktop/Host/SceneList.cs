@@ -11,6 +11,7 @@ public static class SceneList
         WorldSprites.Register(world);
         GameSetup.Install(world);
         world.Scenes.Register(DesktopCheckScene.Name, DesktopCheckScene.Build);
+        world.Scenes.Register(UiCheckScene.Name, UiCheckScene.Build);
     }
 
     public static List<string> Names()

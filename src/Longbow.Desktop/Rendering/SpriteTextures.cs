@@ -15,7 +15,8 @@ public sealed class SpriteTextures : IDisposable
     public const float PixelsPerUnit = 100f;
     // Larger sizes than this are interface pixels; no world sprite is this many units across.
     const float LargestWorldSize = 40f;
-    const int MaxSide = 2048;
+    // The battlefield's backdrop is 30 units across and is drawn at full density.
+    const int MaxSide = 3072;
 
     readonly Dictionary<string, SpritePicture> _textures = new();
     readonly List<Texture2D> _own = new();

@@ -8,7 +8,8 @@ namespace Longbow.Desktop;
 
 /// <summary>
 /// Draws interface canvases over the world, each in hierarchy order: images (with fills), labels, group
-/// opacity multiplied down the tree, and a pressed button darker.
+/// opacity multiplied down the tree, children of a clipping element (a scroll view's viewport) only inside it,
+/// a hovered or focused button a little larger, a pressed one darker and smaller, a focused one ringed.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -39,41 +40,112 @@ public sealed class UiRenderer
             _canvases[j + 1] = c;
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var c in _canvases) Walk(c.transform, 1f, 1f);
+        foreach (var c in _canvases) Walk(c.transform, new Look(1f, 1f, Matrix4x4.Identity, null));
         Raylib.EndBlendMode();
         _text.EndFrame();
     }
 
+    /// <summary>What a subtree is drawn with: opacity, shade, a screen-space lift for hovered buttons, the clip.</summary>
+    readonly record struct Look(float Alpha, float Shade, Matrix4x4 Lift, Clip? Clip);
+
+    /// <summary>A scissor rectangle in window pixels, origin top left.</summary>
+    readonly record struct Clip(int X, int Y, int W, int H)
+    {
+        public Clip? Within(Clip? outer)
+        {
+            if (outer is not { } o) return this;
+            int x0 = Math.Max(X, o.X), y0 = Math.Max(Y, o.Y);
+            int x1 = Math.Min(X + W, o.X + o.W), y1 = Math.Min(Y + H, o.Y + o.H);
+            return x1 > x0 && y1 > y0 ? new Clip(x0, y0, x1 - x0, y1 - y0) : null;
+        }
+    }
+
     const float DisabledShade = 0.75f;
     const float DisabledAlpha = 0.6f;
+    const float HoverLift = 1.05f;
+    const float PressedSink = 0.97f;
+    static readonly Raylib_cs.Color FocusRing = new(255, 214, 64, 255);
 
-    void Walk(Transform t, float alpha, float shade)
+    void Walk(Transform t, Look look)
     {
         var go = t.gameObject;
         if (!go.ActiveSelf) return;
         var comps = go.Components;
+        float alpha = look.Alpha, shade = look.Shade;
+        var lift = look.Lift;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is CanvasGroup { Enabled: true } g) alpha *= Math.Clamp(g.Alpha, 0f, 1f);
         if (alpha <= 0.002f) return;
+        RectTransform? rt = null;
+        for (int i = 0; i < comps.Count; i++) if (comps[i] is RectTransform r) { rt = r; break; }
+        Button? focused = null;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Button { Enabled: true } button) continue;
-            if (button.IsPressed) shade *= PressedShade;
+            if (button.IsPressed) { shade *= PressedShade; lift = Scaled(lift, rt, PressedSink); }
+            else if (button.Interactable && (button.IsHovered || button.IsFocused)) lift = Scaled(lift, rt, HoverLift);
             // A button that cannot be pressed (used up, locked) is drawn faded with everything on it.
             if (!button.Interactable) { shade *= DisabledShade; alpha *= DisabledAlpha; }
+            if (button.IsFocused && rt != null) focused = button;
         }
-        RectTransform? rt = null;
-        for (int i = 0; i < comps.Count; i++) if (comps[i] is RectTransform r) { rt = r; break; }
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
-                case Image { Enabled: true } img when rt != null: DrawImage(img, rt, alpha, shade); break;
-                case Label { Enabled: true } label: DrawLabel(label, rt, alpha, shade); break;
+                case Image { Enabled: true } img when rt != null: DrawImage(img, rt, alpha, shade, lift); break;
+                case Label { Enabled: true } label: DrawLabel(label, rt, alpha, shade, lift); break;
             }
         }
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, shade);
+        var clip = look.Clip;
+        bool clips = rt != null && RectMask.Clips(go);
+        if (clips)
+        {
+            var (min, max) = rt!.ScreenRect();
+            clip = new Clip((int)MathF.Floor(min.X), (int)MathF.Floor(_height - max.Y),
+                (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y)).Within(look.Clip);
+            // Nothing of the children shows outside; an empty window hides them all.
+            if (clip == null) { DrawFocus(focused, rt, lift); return; }
+            SetClip(clip);
+        }
+        var inner = new Look(alpha, shade, lift, clip);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), inner);
+        if (clips) SetClip(look.Clip);
+        DrawFocus(focused, rt, lift);
     }
+
+    static void SetClip(Clip? clip)
+    {
+        if (clip is { } c) Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>Grows (or shrinks) what follows about the element's centre on screen.</summary>
+    static Matrix4x4 Scaled(Matrix4x4 lift, RectTransform? rt, float k)
+    {
+        if (rt == null) return lift;
+        var (min, max) = rt.ScreenRect();
+        var c = new Vector3((min + max) / 2, 0);
+        return lift * Matrix4x4.CreateTranslation(-c) * Matrix4x4.CreateScale(k, k, 1) * Matrix4x4.CreateTranslation(c);
+    }
+
+    /// <summary>The keyboard focus: a gold ring just outside the button.</summary>
+    void DrawFocus(Button? focused, RectTransform? rt, Matrix4x4 lift)
+    {
+        if (focused == null || rt == null) return;
+        var m = focused.transform.WorldMatrix * lift;
+        float pad = 8f, w = rt.Size.X, h = rt.Size.Y;
+        float x0 = -rt.Pivot.X * w - pad, y0 = -rt.Pivot.Y * h - pad, x1 = x0 + w + pad * 2, y1 = y0 + h + pad * 2;
+        float k = MathF.Max(1e-3f, new Vector2(m.M11, m.M12).Length());
+        float t = 5f / k;
+        var col = Quads.Premultiplied(new Engine.Color(FocusRing.R / 255f, FocusRing.G / 255f, FocusRing.B / 255f));
+        Band(m, x0, y1 - t, x1, y1, col);
+        Band(m, x0, y0, x1, y0 + t, col);
+        Band(m, x0, y0 + t, x0 + t, y1 - t, col);
+        Band(m, x1 - t, y0 + t, x1, y1 - t, col);
+    }
+
+    void Band(Matrix4x4 m, float x0, float y0, float x1, float y1, Raylib_cs.Color col)
+        => Quads.Flat(Screen(m, x0, y1), Screen(m, x0, y0), Screen(m, x1, y0), Screen(m, x1, y1), col);
 
     Vector2 Screen(Matrix4x4 m, float x, float y)
     {
@@ -84,12 +156,12 @@ public sealed class UiRenderer
     static Raylib_cs.Color Tint(Engine.Color c, float alpha, float shade)
         => Quads.Premultiplied(new Engine.Color(c.R * shade, c.G * shade, c.B * shade, c.A), alpha);
 
-    void DrawImage(Image img, RectTransform rt, float alpha, float shade)
+    void DrawImage(Image img, RectTransform rt, float alpha, float shade, Matrix4x4 lift)
     {
         var col = Tint(img.Color, alpha, shade);
         if (col.A == 0) return;
         var pic = img.Sprite != null ? _sprites.Get(img.Sprite) : Quads.White;
-        var m = img.transform.WorldMatrix;
+        var m = img.transform.WorldMatrix * lift;
         float x0 = -rt.Pivot.X * rt.Size.X, y0 = -rt.Pivot.Y * rt.Size.Y;
         float w = rt.Size.X, h = rt.Size.Y;
         float f = Math.Clamp(img.FillAmount, 0f, 1f);
@@ -142,13 +214,13 @@ public sealed class UiRenderer
         }
     }
 
-    void DrawLabel(Label label, RectTransform? rt, float alpha, float shade)
+    void DrawLabel(Label label, RectTransform? rt, float alpha, float shade, Matrix4x4 lift)
     {
         if (label.Text.Length == 0) return;
-        var m = label.transform.WorldMatrix;
+        var m = label.transform.WorldMatrix * lift;
         float scale = new Vector2(m.M11, m.M12).Length();
         if (scale <= 1e-4f) return;
-        int px = Math.Clamp((int)MathF.Round(label.FontSize * scale), 4, 400);
+        int px = Math.Clamp((int)MathF.Round(label.ShownFontSize * scale), 4, 400);
         var size = rt?.Size ?? Vector2.Zero;
         var pivot = rt?.Pivot ?? new Vector2(0.5f, 0.5f);
         int wrap = label.Wrap && size.X > 0 ? (int)(size.X * scale) : 0;

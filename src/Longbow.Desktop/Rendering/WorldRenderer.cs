@@ -54,9 +54,9 @@ public sealed class WorldRenderer
         var bg = cam?.Background ?? new Engine.Color(0.1f, 0.1f, 0.12f);
         Raylib.ClearBackground(Quads.Premultiplied(bg.WithAlpha(1f)));
         if (cam == null) return;
-        var p = cam.transform.Position;
-        _ppu = height / (2f * cam.OrthographicSize);
-        _cx = p.X; _cy = p.Y; _halfW = width / 2f; _halfH = height / 2f;
+        var c = cam.ViewCentre + cam.DrawOffset;
+        _ppu = height / (2f * cam.HalfHeight);
+        _cx = c.X; _cy = c.Y; _halfW = width / 2f; _halfH = height / 2f;
 
         Collect(world);
         _items.Sort(Order);
@@ -123,8 +123,36 @@ public sealed class WorldRenderer
         var br = ToScreen(Vector3.Transform(new Vector3(x1, y0, 0), m));
         var tr = ToScreen(Vector3.Transform(new Vector3(x1, y1, 0), m));
         float u0 = sr.FlipX ? tex.U1 : tex.U0, u1 = sr.FlipX ? tex.U0 : tex.U1;
-        Quads.Draw(tex.Texture, tl, bl, br, tr, Quads.Premultiplied(sr.Color), u0, tex.V0, u1, tex.V1);
+        var col = Quads.Premultiplied(sr.Color);
+        Quads.Draw(tex.Texture, tl, bl, br, tr, col, u0, tex.V0, u1, tex.V1);
+        if (sr.ExtendEdges) DrawEdges(sprite, tex, tl, br, col, u0, u1);
     }
+
+    /// <summary>
+    /// The picture's edge rows and columns stretched out to the screen's edges, and its corner texels into the
+    /// corners. Sampled half a texel in, so filtering never reaches past the picture.
+    /// </summary>
+    void DrawEdges(Sprite sprite, SpritePicture tex, Vector2 tl, Vector2 br, Raylib_cs.Color col, float u0, float u1)
+    {
+        var (pw, ph) = SpriteTextures.PixelSize(sprite.Size.X, sprite.Size.Y);
+        float du = (u1 - u0) / (2f * pw), dv = (tex.V1 - tex.V0) / (2f * ph);
+        float uL = u0 + du, uR = u1 - du, vT = tex.V0 + dv, vB = tex.V1 - dv;
+        float x0 = MathF.Min(tl.X, br.X), x1 = MathF.Max(tl.X, br.X), y0 = MathF.Min(tl.Y, br.Y), y1 = MathF.Max(tl.Y, br.Y);
+        float sw = _halfW * 2f, sh = _halfH * 2f;
+        bool left = x0 > 0, right = x1 < sw, top = y0 > 0, bottom = y1 < sh;
+        if (left) Band(tex.Texture, 0, y0, x0, y1, col, uL, tex.V0, uL, tex.V1);
+        if (right) Band(tex.Texture, x1, y0, sw, y1, col, uR, tex.V0, uR, tex.V1);
+        if (top) Band(tex.Texture, x0, 0, x1, y0, col, u0, vT, u1, vT);
+        if (bottom) Band(tex.Texture, x0, y1, x1, sh, col, u0, vB, u1, vB);
+        if (left && top) Band(tex.Texture, 0, 0, x0, y0, col, uL, vT, uL, vT);
+        if (right && top) Band(tex.Texture, x1, 0, sw, y0, col, uR, vT, uR, vT);
+        if (left && bottom) Band(tex.Texture, 0, y1, x0, sh, col, uL, vB, uL, vB);
+        if (right && bottom) Band(tex.Texture, x1, y1, sw, sh, col, uR, vB, uR, vB);
+    }
+
+    /// <summary>A screen rectangle (y down) with texture coordinates at its top left and bottom right.</summary>
+    static void Band(uint tex, float x0, float y0, float x1, float y1, Raylib_cs.Color col, float u0, float v0, float u1, float v1)
+        => Quads.Draw(tex, new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0), col, u0, v0, u1, v1);
 
     void DrawLine(LineRenderer lr)
     {

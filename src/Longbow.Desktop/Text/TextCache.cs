@@ -84,21 +84,10 @@ public sealed class TextCache : IDisposable
         var primary = _typefaces.Primary(key.Font, key.Bold);
         float size = key.PixelSize;
         var lines = _layout.Lines(key.Text, primary, key.Bold, size, key.WrapWidth);
-        // The tallest typeface on show sets the room above and below, so marks and tall scripts are not cut.
-        var metrics = _layout.FontFor(primary).Metrics;
-        float ascent = -metrics.Ascent, descent = metrics.Descent;
-        foreach (var l in lines)
-            foreach (var r in l)
-            {
-                var m = _layout.FontFor(r.Typeface).Metrics;
-                ascent = MathF.Max(ascent, -m.Ascent);
-                descent = MathF.Max(descent, m.Descent);
-            }
-        float lineHeight = MathF.Max(size * 1.2f, ascent + descent);
+        var (ascent, descent, lineHeight) = _layout.LineMetrics(lines, primary, size);
         float stroke = key.Outline >> 24 == 0 ? 0 : MathF.Max(1.5f, size * 0.09f);
         float pad = MathF.Ceiling(stroke) + 2;
-        float widest = 0;
-        foreach (var l in lines) widest = MathF.Max(widest, TextLayout.Width(l));
+        float widest = TextLayout.Widest(lines);
         int w = Math.Max(1, (int)MathF.Ceiling(widest + pad * 2));
         int h = Math.Max(1, (int)MathF.Ceiling(lineHeight * lines.Count + (ascent + descent - lineHeight) + pad * 2));
         var k = key;

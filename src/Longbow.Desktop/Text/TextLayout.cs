@@ -54,6 +54,39 @@ public sealed class TextLayout : IDisposable
         foreach (var f in _fonts.Values) f.Size = size;
     }
 
+    /// <summary>
+    /// Room above and below the baseline and the distance between lines. The tallest typeface on show sets
+    /// the room, so marks and tall scripts are not cut.
+    /// </summary>
+    public (float ascent, float descent, float lineHeight) LineMetrics(List<List<VisualRun>> lines, SKTypeface primary, float size)
+    {
+        SetSize(size);
+        var metrics = FontFor(primary).Metrics;
+        float ascent = -metrics.Ascent, descent = metrics.Descent;
+        foreach (var l in lines)
+            foreach (var r in l)
+            {
+                var m = FontFor(r.Typeface).Metrics;
+                ascent = MathF.Max(ascent, -m.Ascent);
+                descent = MathF.Max(descent, m.Descent);
+            }
+        return (ascent, descent, MathF.Max(size * 1.2f, ascent + descent));
+    }
+
+    /// <summary>The height of these lines as drawn: every line's distance, and the last line's full depth.</summary>
+    public float Height(List<List<VisualRun>> lines, SKTypeface primary, float size)
+    {
+        var (ascent, descent, lineHeight) = LineMetrics(lines, primary, size);
+        return lineHeight * (lines.Count - 1) + ascent + descent;
+    }
+
+    public static float Widest(List<List<VisualRun>> lines)
+    {
+        float widest = 0;
+        foreach (var l in lines) widest = MathF.Max(widest, Width(l));
+        return widest;
+    }
+
     public static float Width(List<VisualRun> line)
     {
         float w = 0;

@@ -8,6 +8,7 @@ namespace Longbow.Engine;
 /// <see cref="Awake"/> once when the object is live (created or loaded, active), even while the behaviour is off;
 /// <see cref="Start"/> once, before the first frame in which it is on and active;
 /// <see cref="Update"/> every frame and <see cref="FixedUpdate"/> every physics step while on and active;
+/// <see cref="LateUpdate"/> every frame after the animators have posed their figures (for things that ride on them);
 /// <see cref="OnTriggerEnter"/> when one of the object's own colliders begins to touch another;
 /// <see cref="OnApplicationFocus"/> when the window gains or loses focus;
 /// <see cref="OnDestroy"/> when the object is removed (only if Awake ran).
@@ -20,10 +21,18 @@ public abstract class Behaviour : Component
     internal BehaviourKind Kind;
     Dictionary<string, Action?>? _methods; // misses are kept too: clip events ask every behaviour
 
+    /// <summary>
+    /// A behaviour's single instance kept in a static field, if it is still alive in this world. One whose object
+    /// was removed (its scene unloaded) or that belongs to another world counts as none.
+    /// </summary>
+    public static T? Living<T>(T? instance, World world) where T : Behaviour
+        => instance != null && !instance.IsDestroyed && instance.World == world ? instance : null;
+
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
     protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationFocus(bool hasFocus) { }
@@ -118,6 +127,7 @@ internal enum BehaviourKind
     FixedUpdate = 2,
     Trigger = 4,
     Focus = 8,
+    LateUpdate = 16,
 }
 
 internal static class BehaviourKinds
@@ -134,6 +144,7 @@ internal static class BehaviourKinds
             if (Overrides(type, "FixedUpdate")) k |= BehaviourKind.FixedUpdate;
             if (Overrides(type, "OnTriggerEnter")) k |= BehaviourKind.Trigger;
             if (Overrides(type, "OnApplicationFocus")) k |= BehaviourKind.Focus;
+            if (Overrides(type, "LateUpdate")) k |= BehaviourKind.LateUpdate;
             Cache[type] = k;
             return k;
         }

@@ -9,7 +9,9 @@ public readonly record struct Touch(TouchPhase Phase, Vector2 Position, int Fing
 /// <summary>
 /// Pointer and touch input for the current frame. The host (or a test) reports the primary pointer before each
 /// frame: held or not, and where, in screen pixels with the origin at the bottom left. The primary pointer is
-/// also the first touch. Keys are reported by name ("Escape").
+/// also the first touch. Keys are reported by name: "Escape", "Enter", "Space", "Tab", "Shift", "UpArrow",
+/// "DownArrow", "LeftArrow", "RightArrow", "PageUp", "PageDown", "Home", "End". The mouse wheel is reported in
+/// notches, positive away from the player (up).
 /// </summary>
 public sealed class InputState
 {
@@ -22,6 +24,9 @@ public sealed class InputState
     readonly HashSet<string> _keysDown = new();
     readonly HashSet<string> _keysPressed = new();
     readonly HashSet<string> _reportedKeys = new();
+    readonly HashSet<string> _keysHeld = new();
+    readonly HashSet<string> _reportedHeld = new();
+    Vector2 _scroll, _reportedScroll;
 
     internal InputState(World world) => _world = world;
 
@@ -35,6 +40,12 @@ public sealed class InputState
     /// <summary>Host side: a key went down during the last frame.</summary>
     public void ReportKeyPressed(string key) => _reportedKeys.Add(key);
 
+    /// <summary>Host side: a key is held down now (for modifiers such as "Shift").</summary>
+    public void ReportKeyHeld(string key) => _reportedHeld.Add(key);
+
+    /// <summary>Host side: the mouse wheel turned this many notches during the last frame (x for tilting wheels).</summary>
+    public void ReportScroll(Vector2 notches) => _reportedScroll += notches;
+
     internal void BeginFrame()
     {
         _wasDown = _down;
@@ -46,6 +57,11 @@ public sealed class InputState
         _keysPressed.Clear();
         foreach (var k in _reportedKeys) _keysPressed.Add(k);
         _reportedKeys.Clear();
+        _keysHeld.Clear();
+        foreach (var k in _reportedHeld) _keysHeld.Add(k);
+        _reportedHeld.Clear();
+        _scroll = _reportedScroll;
+        _reportedScroll = Vector2.Zero;
     }
 
     public Vector2 MousePosition => _position;
@@ -54,6 +70,17 @@ public sealed class InputState
     public bool GetMouseButtonUp(int button) => button == 0 && _releasedThisFrame;
 
     public bool GetKeyDown(string key) => _keysPressed.Contains(key);
+
+    /// <summary>The key is held this frame (a key pressed this frame counts as held).</summary>
+    public bool GetKey(string key) => _keysHeld.Contains(key) || _keysPressed.Contains(key);
+
+    /// <summary>Wheel notches this frame; y positive is up.</summary>
+    public Vector2 MouseScrollDelta => _scroll;
+
+    /// <summary>The interface took this key press (a click, a focus move), so behaviours do not see it too.</summary>
+    internal void UseKey(string key) => _keysPressed.Remove(key);
+
+    internal void UseScroll() => _scroll = Vector2.Zero;
 
     /// <summary>1 while the pointer is down and in the frame it lifts, else 0.</summary>
     public int TouchCount => _down || _releasedThisFrame ? 1 : 0;

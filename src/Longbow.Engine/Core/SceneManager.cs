@@ -1,6 +1,6 @@
 namespace Longbow.Engine;
 
-/// <summary>Scenes by name and by index in the scene list. A load happens at the end of the frame.</summary>
+/// <summary>Scenes by name and by index in the scene list. A load happens at the end of the frame and is logged.</summary>
 public sealed class SceneManager
 {
     readonly World _world;
@@ -63,5 +63,8 @@ public sealed class SceneManager
         _world.BeginBatch();
         try { _scenes[index].build(_world); }
         finally { _world.EndBatch(); }
+        _world.LayoutUi();
+        // The log shows the way a player went through the game.
+        _world.Log.Info($"Scene {name} loaded");
     }
 }

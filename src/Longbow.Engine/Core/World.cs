@@ -10,11 +10,12 @@ namespace Longbow.Engine;
 ///  2. pending first-frame steps (Start) of behaviours that are on and active;
 ///  3. physics steps of 0.02 s game time (none while time is stopped, at most 8), each: FixedUpdate,
 ///     integration, trigger contacts in a fixed order;
-///  4. interface clicks (buttons), then Update of every behaviour;
+///  4. interface layout, interface clicks (buttons), then Update of every behaviour;
 ///  5. due delayed and repeating calls, then timed routines;
-///  6. animators (poses and clip events), trails;
+///  6. animators (poses and clip events), then LateUpdate of every behaviour, then trails;
 ///  7. removals that are due, then everything removed this frame leaves;
-///  8. a requested scene load.
+///  8. a requested scene load;
+///  9. interface layout again, so the picture shows this frame's changes in place.
 /// Objects created during a frame get their first-frame step in the next frame.
 /// </summary>
 public sealed partial class World
@@ -34,6 +35,8 @@ public sealed partial class World
     public Scheduler Scheduler { get; }
     public RoutineRunner Routines { get; }
     public UiEvents Ui { get; }
+    /// <summary>Measures captions for best-fit labels and layout checks; hosts put their own in.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
 
     internal readonly ObjectRegistry Objects = new();
     internal readonly List<Behaviour> Behaviours = new(512);
@@ -44,6 +47,8 @@ public sealed partial class World
     internal readonly List<Animator> Animators = new(64);
     internal readonly List<TrailRenderer> Trails = new(64);
     internal readonly List<Canvas> Canvases = new(4);
+    internal readonly List<ScrollView> ScrollViews = new(4);
+    internal readonly List<Button> Buttons = new(64);
     internal readonly List<Camera> Cameras = new(2);
     internal readonly List<AudioSource> AudioChannels = new(16);
     /// <summary>Every live audio channel, for the host's mixer.</summary>
@@ -59,6 +64,7 @@ public sealed partial class World
     {
         Log = log ?? new DebugLog();
         Prefs = prefs ?? new PreferenceStore(new MemoryPreferenceBackend());
+        Prefs.Log ??= Log;
         Device = device ?? new Device();
         Random = new GameRandom(seed);
         Input = new InputState(this);
@@ -310,15 +316,21 @@ public sealed partial class World
         DispatchFocus();
         RunStarts();
         Physics.RunSteps();
+        LayoutUi();
         Ui.Process();
         RunUpdates();
         Scheduler.RunDue();
         Routines.RunDue();
         foreach (var a in Animators) a.Tick();
+        RunLateUpdates();
         foreach (var t in Trails) t.Record();
         RunRemovals();
         Scenes.LoadPendingScene();
+        LayoutUi();
     }
+
+    /// <summary>Brings every interface rectangle in line with its anchors, the window and its layout group.</summary>
+    public void LayoutUi() => UiLayout.Run(this);
 
     void DispatchFocus()
     {
@@ -363,6 +375,17 @@ public sealed partial class World
             var b = Behaviours[i];
             if ((b.Kind & BehaviourKind.Update) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
             Guard(b, static (x, _) => x.Update(), false);
+        }
+    }
+
+    void RunLateUpdates()
+    {
+        int n = Behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = Behaviours[i];
+            if ((b.Kind & BehaviourKind.LateUpdate) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
+            Guard(b, static (x, _) => x.LateUpdate(), false);
         }
     }
 

@@ -71,6 +71,22 @@ public sealed class HeadlessRunner
         Frame();
     }
 
+    /// <summary>Presses a key (with Shift held, if asked) and runs the frame that sees it.</summary>
+    public void Key(string key, bool shift = false)
+    {
+        World.Input.ReportKeyPressed(key);
+        if (shift) World.Input.ReportKeyHeld("Shift");
+        Frame();
+    }
+
+    /// <summary>Turns the mouse wheel over a screen point, positive up, and runs the frame that sees it.</summary>
+    public void Wheel(Vector2 at, float notches)
+    {
+        PointerMove(at);
+        World.Input.ReportScroll(new Vector2(0, notches));
+        Frame();
+    }
+
     /// <summary>Presses and releases on the centre of an interface element.</summary>
     public void Click(GameObject element)
     {

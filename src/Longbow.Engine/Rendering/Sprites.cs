@@ -78,6 +78,11 @@ public sealed class SpriteRenderer : Component
     /// <summary>Higher draws later (on top). Ties go by z (farther first), then by creation.</summary>
     public int SortingOrder { get; set; }
     public bool FlipX { get; set; }
+    /// <summary>
+    /// The picture's outermost rows and columns carry on to the edges of the view, so a backdrop drawn for one
+    /// window shape fills every other (sky above, ground below, the horizon to the sides). Unrotated sprites only.
+    /// </summary>
+    public bool ExtendEdges { get; set; }
 }
 
 /// <summary>A line through points, in world space.</summary>

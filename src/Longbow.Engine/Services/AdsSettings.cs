@@ -5,6 +5,8 @@ namespace Longbow.Engine;
 /// <summary>
 /// The advertising settings, read from <c>key = value</c> lines of the settings file beside the store
 /// (<see cref="DataPaths.SettingsFile"/>). '#' starts a comment; blank lines and unknown keys are ignored.
+/// A file that cannot be read as settings (unreadable, a pipe or a device, larger than any settings file) gives
+/// the defaults with a warning; it never stops or holds up the start.
 /// </summary>
 public sealed class AdsSettings
 {
@@ -14,6 +16,7 @@ public sealed class AdsSettings
     public const string RewardedKey = "ads.rewarded";
     public const string FailLoadsKey = "ads.fail_loads";
     public const string RewardedSecondsKey = "ads.rewarded_seconds";
+    public const int MaxFileBytes = SettingsLines.MaxFileBytes;
 
     public string LaunchInterstitialId { get; set; } = "house-launch-interstitial";
     public string ExitInterstitialId { get; set; } = "house-exit-interstitial";
@@ -28,20 +31,7 @@ public sealed class AdsSettings
     public static AdsSettings Load(string path, DebugLog? log = null)
     {
         var s = new AdsSettings();
-        if (!File.Exists(path)) return s;
-        foreach (var raw in File.ReadLines(path))
-        {
-            var line = raw;
-            // A '#' at the start or after a space starts a comment.
-            int hash = line.IndexOf('#');
-            while (hash > 0 && !char.IsWhiteSpace(line[hash - 1])) hash = line.IndexOf('#', hash + 1);
-            if (hash >= 0) line = line[..hash];
-            line = line.Trim();
-            if (line.Length == 0 || line[0] == '#') continue;
-            int eq = line.IndexOf('=');
-            if (eq <= 0) { log?.Warning("Settings: ignored line \"" + line + "\""); continue; }
-            s.Apply(line[..eq].Trim(), line[(eq + 1)..].Trim(), log);
-        }
+        foreach (var (key, value) in SettingsLines.Read(path, log)) s.Apply(key, value, log);
         return s;
     }
 

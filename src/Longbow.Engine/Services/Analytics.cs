@@ -7,14 +7,15 @@ public sealed record AnalyticsEvent(string Name, IReadOnlyDictionary<string, int
 
 /// <summary>
 /// Records named custom events with integer parameters, one JSON line each, in a file beside the store
-/// (when one is opened) and in memory. Safe to call from any thread.
+/// (when one is opened) and in memory. Safe to call from any thread. A line the file cannot take (a full disk)
+/// is dropped with one warning to stderr; the event is still recorded and the caller goes on.
 /// </summary>
 public sealed class Analytics : IDisposable
 {
     static readonly IReadOnlyDictionary<string, int> NoParameters = new Dictionary<string, int>();
     readonly object _lock = new();
     readonly List<AnalyticsEvent> _recorded = new();
-    StreamWriter? _file;
+    LineFile? _file;
 
     /// <summary>Makes every call throw, so the callers' guards can be exercised.</summary>
     public bool FailCalls { get; set; }
@@ -23,11 +24,11 @@ public sealed class Analytics : IDisposable
 
     public void OpenFile(string path)
     {
+        var file = LineFile.Open(path);
         lock (_lock)
         {
             _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = file;
             FilePath = path;
         }
     }
@@ -41,7 +42,7 @@ public sealed class Analytics : IDisposable
         lock (_lock)
         {
             _recorded.Add(e);
-            _file?.WriteLine(ToJson(e));
+            _file?.Append(ToJson(e));
         }
     }
 

@@ -4,11 +4,14 @@ namespace Longbow.Engine;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>Diagnostic lines, to stderr and optionally a file beside the store. Keeps the last lines for tests.</summary>
+/// <summary>
+/// Diagnostic lines, to stderr and optionally a file beside the store. Keeps the last lines for tests. Writing a
+/// line never throws: the log is where the game reports its own faults, so it must not add one.
+/// </summary>
 public sealed class DebugLog : IDisposable
 {
     readonly object _lock = new();
-    StreamWriter? _file;
+    LineFile? _file;
     readonly ConcurrentQueue<(LogLevel level, string text)> _recent = new();
     public bool ToStderr { get; set; }
     const int Keep = 2000;
@@ -19,8 +22,12 @@ public sealed class DebugLog : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            var file = LineFile.Open(path);
+            lock (_lock)
+            {
+                _file?.Dispose();
+                _file = file;
+            }
         }
         catch (Exception e) { Write(LogLevel.Warning, $"Cannot open log file {path}: {e.Message}"); }
     }
@@ -45,8 +52,8 @@ public sealed class DebugLog : IDisposable
         string prefix = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR ", _ => "" };
         lock (_lock)
         {
-            if (ToStderr) Console.Error.WriteLine(prefix + text);
-            _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {prefix}{text}");
+            if (ToStderr) LineFile.Stderr(prefix + text);
+            _file?.Append($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {prefix}{text}");
         }
     }
 

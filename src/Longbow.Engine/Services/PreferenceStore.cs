@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Longbow.Engine;
 
 public enum PrefType { Int = 1, Float = 2, Text = 3 }
@@ -9,28 +7,35 @@ public readonly record struct PrefValue(PrefType Type, int Int, float Float, str
 /// <summary>Where preference values are kept between launches.</summary>
 public interface IPreferenceBackend : IDisposable
 {
-    /// <summary>Everything stored, read once at start.</summary>
+    /// <summary>Everything stored, read once at start. Values that cannot be read are left out, never thrown.</summary>
     IEnumerable<KeyValuePair<string, PrefValue>> LoadAll();
-    /// <summary>Writes one value; it must be durable when this returns.</summary>
+    /// <summary>Writes one value, committed when this returns. Throws when it cannot; the store copes.</summary>
     void Write(string key, PrefValue value);
 }
 
 /// <summary>
 /// Integers, floats and texts by key. Each key has one type: a read of another type gets the default.
 /// Reads are served from memory; every write goes to the backend at once, so a killed process loses nothing
-/// it had written.
+/// it had written. A write the backend refuses (read-only file, full disk) never reaches the game: the value
+/// stays in memory, one warning is logged, and each later write tries the refused ones again.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     readonly IPreferenceBackend _backend;
     readonly Dictionary<string, PrefValue> _values = new();
+    readonly HashSet<string> _unsaved = new();
+    readonly List<string> _retry = new();
+    bool _warned;
 
-    public PreferenceStore(IPreferenceBackend backend)
+    /// <summary>Where a refused write is reported; the world hands over its log when none is set.</summary>
+    public DebugLog? Log { get; set; }
+
+    public PreferenceStore(IPreferenceBackend backend, DebugLog? log = null)
     {
         _backend = backend;
+        Log = log;
         foreach (var kv in backend.LoadAll()) _values[kv.Key] = kv.Value;
     }
-
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -60,142 +65,69 @@ public sealed class PreferenceStore : IDisposable
 
     public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
-    /// <summary>Nothing to do: every write is already stored.</summary>
+    /// <summary>Nothing to do: every write is already stored, or waiting for the next write to try again.</summary>
     public void Save() { }
+
+    /// <summary>Values the backend refused and that only memory holds for now.</summary>
+    public int UnsavedCount => _unsaved.Count;
 
     public IReadOnlyDictionary<string, PrefValue> Snapshot() => new Dictionary<string, PrefValue>(_values);
 
     void Put(string key, PrefValue value)
     {
         _values[key] = value;
-        _backend.Write(key, value);
+        if (TryWrite(key, value) && _unsaved.Count > 0) RetryUnsaved();
     }
 
-    public void Dispose() => _backend.Dispose();
+    bool TryWrite(string key, PrefValue value)
+    {
+        try { _backend.Write(key, value); }
+        catch (Exception e)
+        {
+            _unsaved.Add(key);
+            if (!_warned)
+            {
+                _warned = true;
+                Log?.Warning($"Preference store: saving \"{key}\" failed ({e.Message}); the value is kept in memory and saved with a later write");
+            }
+            return false;
+        }
+        _unsaved.Remove(key);
+        return true;
+    }
+
+    void RetryUnsaved()
+    {
+        _retry.Clear();
+        _retry.AddRange(_unsaved);
+        foreach (var key in _retry)
+            if (!TryWrite(key, _values[key])) return;
+        _warned = false;
+        Log?.Info("Preference store: saving again; every value is stored");
+    }
+
+    public void Dispose()
+    {
+        if (_unsaved.Count > 0) RetryUnsaved();
+        if (_unsaved.Count > 0) Log?.Warning($"Preference store: {_unsaved.Count} values could not be saved and are lost with this session");
+        _backend.Dispose();
+    }
 }
 
 public sealed class MemoryPreferenceBackend : IPreferenceBackend
 {
     readonly Dictionary<string, PrefValue> _stored = new();
+
+    public MemoryPreferenceBackend() { }
+
+    /// <summary>Starts from values read elsewhere, such as a store file that cannot be written.</summary>
+    public MemoryPreferenceBackend(IEnumerable<KeyValuePair<string, PrefValue>> values)
+    {
+        foreach (var kv in values) _stored[kv.Key] = kv.Value;
+    }
     public IEnumerable<KeyValuePair<string, PrefValue>> LoadAll() => _stored.ToArray();
     public void Write(string key, PrefValue value) => _stored[key] = value;
     public void Dispose() { }
-}
-
-/// <summary>The store as one SQLite file. A file that is not a readable store is moved aside, never fatal.</summary>
-public sealed class SqlitePreferenceBackend : IPreferenceBackend
-{
-    readonly SqliteConnection _db;
-    readonly SqliteCommand _write;
-    readonly SqliteParameter _pKey, _pType, _pInt, _pFloat, _pText;
-
-    public string Path { get; }
-
-    public SqlitePreferenceBackend(string path, DebugLog? log = null)
-    {
-        Path = path;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        try { _db = Open(path); }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
-        {
-            var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            log?.Warning($"Preference store {path} is not readable ({e.Message}); moved to {aside}, starting empty");
-            SqliteConnection.ClearAllPools();
-            File.Move(path, aside, overwrite: true);
-            foreach (var extra in new[] { path + "-wal", path + "-shm", path + "-journal" })
-                if (File.Exists(extra)) File.Move(extra, aside + extra[path.Length..], overwrite: true);
-            _db = Open(path);
-        }
-        _write = _db.CreateCommand();
-        _write.CommandText = "INSERT INTO prefs(key, type, ivalue, fvalue, tvalue) VALUES ($k, $t, $i, $f, $s) " +
-                             "ON CONFLICT(key) DO UPDATE SET type = $t, ivalue = $i, fvalue = $f, tvalue = $s";
-        _pKey = _write.Parameters.Add("$k", SqliteType.Text);
-        _pType = _write.Parameters.Add("$t", SqliteType.Integer);
-        _pInt = _write.Parameters.Add("$i", SqliteType.Integer);
-        _pFloat = _write.Parameters.Add("$f", SqliteType.Real);
-        _pText = _write.Parameters.Add("$s", SqliteType.Text);
-        _write.Prepare();
-    }
-
-    /// <summary>
-    /// The store file at <paramref name="path"/>, or, when it can be neither opened nor moved aside (no rights
-    /// on the folder, a file where the folder should be), a store in memory, so the game still runs.
-    /// </summary>
-    public static IPreferenceBackend OpenOrMemory(string path, DebugLog log)
-    {
-        try { return new SqlitePreferenceBackend(path, log); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException)
-        {
-            log.Warning($"Preference store {path} cannot be opened ({e.Message}); progress will not be saved this session");
-            return new MemoryPreferenceBackend();
-        }
-    }
-
-    static SqliteConnection Open(string path)
-    {
-        var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
-        {
-            db.Open();
-            Exec(db, "PRAGMA journal_mode=WAL");
-            Exec(db, "PRAGMA synchronous=NORMAL");
-            Exec(db, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, type INTEGER NOT NULL, ivalue INTEGER, fvalue REAL, tvalue TEXT)");
-            using var check = db.CreateCommand();
-            check.CommandText = "PRAGMA quick_check";
-            var result = check.ExecuteScalar() as string;
-            if (result != "ok") throw new InvalidDataException("integrity check: " + result);
-            using var probe = db.CreateCommand();
-            // Every column the store reads: a table of the same name laid out otherwise is not our store.
-            probe.CommandText = "SELECT key, type, ivalue, fvalue, tvalue FROM prefs LIMIT 1";
-            probe.ExecuteScalar();
-            return db;
-        }
-        catch
-        {
-            db.Dispose();
-            throw;
-        }
-    }
-
-    static void Exec(SqliteConnection db, string sql)
-    {
-        using var c = db.CreateCommand();
-        c.CommandText = sql;
-        c.ExecuteNonQuery();
-    }
-
-    public IEnumerable<KeyValuePair<string, PrefValue>> LoadAll()
-    {
-        var list = new List<KeyValuePair<string, PrefValue>>();
-        using var c = _db.CreateCommand();
-        c.CommandText = "SELECT key, type, ivalue, fvalue, tvalue FROM prefs";
-        using var r = c.ExecuteReader();
-        while (r.Read())
-        {
-            var type = (PrefType)r.GetInt32(1);
-            int i = r.IsDBNull(2) ? 0 : r.GetInt32(2);
-            float f = r.IsDBNull(3) ? 0 : (float)r.GetDouble(3);
-            string? s = r.IsDBNull(4) ? null : r.GetString(4);
-            list.Add(new(r.GetString(0), new PrefValue(type, i, f, s)));
-        }
-        return list;
-    }
-
-    public void Write(string key, PrefValue value)
-    {
-        _pKey.Value = key;
-        _pType.Value = (int)value.Type;
-        _pInt.Value = value.Int;
-        _pFloat.Value = (double)value.Float;
-        _pText.Value = (object?)value.Text ?? DBNull.Value;
-        _write.ExecuteNonQuery();
-    }
-
-    public void Dispose()
-    {
-        _write.Dispose();
-        _db.Dispose();
-    }
 }
 
 /// <summary>Where the game keeps its files: the store, the log, settings.</summary>

@@ -14,8 +14,8 @@ public sealed class KeepAlive : Behaviour
     /// <summary>Keeps the player of the loaded gameplay scene alive, on the body and on the head.</summary>
     public static void On(World world)
     {
-        var hc = HandCorrection.instance;
-        if (hc == null || hc.World != world) return;
+        var hc = HandCorrection.InUse(world);
+        if (hc == null) return;
         Guard(hc.transform);
         hc.playerHealth = Health;
     }
@@ -34,7 +34,7 @@ public sealed class KeepAlive : Behaviour
 
     void Restore()
     {
-        var hc = HandCorrection.instance;
-        if (hc != null && hc.World == World) hc.playerHealth = Health;
+        var hc = HandCorrection.InUse(World);
+        if (hc != null) hc.playerHealth = Health;
     }
 }

@@ -26,6 +26,19 @@ static class StuckArrow
         if (rb != null) rb.IsKinematic = true;
     }
 
+    /// <summary>
+    /// What every kind's head does with the arrow that struck it: stopped, its trail gone, it rides on the head's
+    /// picture and leaves with the figure, so nothing the player shot is left hanging in the air.
+    /// </summary>
+    public static void InHead(GameObject arrow, Transform head)
+    {
+        Stop(arrow);
+        var trail = arrow.GetComponent<TrailRenderer>();
+        if (trail != null) trail.Enabled = false;
+        var held = head.gameObject.GetComponent<ArrowsInHead>() ?? head.gameObject.AddComponent<ArrowsInHead>();
+        held.Hold(arrow);
+    }
+
     /// <summary>Stopped, its trail gone, the arrow moves with the body from now on.</summary>
     public static void Stick(GameObject arrow, Transform body)
     {

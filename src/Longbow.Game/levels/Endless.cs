@@ -14,11 +14,16 @@ public partial class Endless : Behaviour
 {
     public static Endless? instance;
 
+    /// <summary>This world's Endless, or null once its scene is gone.</summary>
+    public static Endless? InUse(World world) => Living(instance, world);
+
     // Set by the scene.
     public Transform[] spawnPositions = Array.Empty<Transform>();
     public Transform[] ghostPositions = Array.Empty<Transform>();
     public GameObject? topPanel;
     public Label? currentCoins, bestScore, greattryagainText;
+    /// <summary>What the last stage's throwers stand on where the wooden stand does not reach.</summary>
+    public GameObject? crates;
 
     public int inWave;
     /// <summary>Enemies sent in this run; the results panel pays a coin for each.</summary>
@@ -32,15 +37,7 @@ public partial class Endless : Behaviour
     public int Rand;
     public int levelNumber;
 
-    /// <summary>The spawn points once 32 enemies have been sent: spread over the field, two of them low.</summary>
-    public static readonly Vector3[] LastStagePositions =
-    {
-        new(-1.55f, -2.12f, 0), new(7.7f, -2.18f, 0), new(1.3f, 2.5f, 0),
-        new(3.41f, 0.35f, 0), new(3.28f, -2.54f, 0), new(7.71f, 2.74f, 0),
-    };
-
     const int GhostKind = 3;
-    const float GroundX = 11.5f, GroundY = -3.2f;
 
     protected override void Awake()
     {
@@ -65,7 +62,7 @@ public partial class Endless : Behaviour
     /// <summary>The wave check: once the wave is beaten, the next comes after a short breath.</summary>
     protected override void Update()
     {
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc == null || hc.killedINwave < inWave) return;
         hc.killedINwave = 0;
         Invoke(nameof(spawnNumber), Random.Range(0.5f, 1.6f));
@@ -148,7 +145,9 @@ public partial class Endless : Behaviour
         {
             lowerLimit = 7;
             upperLimit = 9;
-            PlaceSpawnPoints(LastStagePositions);
+            // From here on the throwers stand where the last campaign levels' do.
+            PlaceSpawnPoints(Level81_100.Slots);
+            crates?.SetActive(true);
         }
         else if (pc >= 20 && pc <= 22) { lowerLimit = 5; upperLimit = 8; }
         else if (pc >= 11 && pc <= 13) { lowerLimit = 2; upperLimit = 5; }
@@ -188,7 +187,11 @@ public partial class Endless : Behaviour
                 case 2: AtSpawnPoint("Monk"); return;
             }
             // A ghost only while none is out; otherwise the draw is thrown away and made again.
-            if (k == GhostKind && TakeLock()) { Ghost(); return; }
+            if (k == GhostKind && EnemySpawn.TakeLock(World))
+            {
+                EnemySpawn.Ghost(World, Template(GhostTemplate.Name), ghostPositions);
+                return;
+            }
         }
     }
 
@@ -197,50 +200,19 @@ public partial class Endless : Behaviour
         switch (DrawKind())
         {
             case 0: OnGround("AxeMan"); break;
-            case 2:
-                grounderPositioning += 3;
-                OnGround("SpearMan");
-                grounderPositioning += 1.5f;
-                break;
+            case 2: EnemySpawn.SpearMan(World, ref grounderPositioning, 3f, 1.5f); break;
             default: OnGround("GroundedLady"); break;
         }
     }
 
     // ---------------------------------------------------------------- placing
 
-    void AtSpawnPoint(string template) =>
-        Instantiate(Template(template), spawnPositions[arrowManPositioning].Position, Vector3.Zero);
+    void AtSpawnPoint(string template) => EnemySpawn.AtSlot(World, template, spawnPositions, arrowManPositioning);
 
-    void OnGround(string template) =>
-        Instantiate(Template(template), new Vector3(grounderPositioning + GroundX, GroundY, 0), Vector3.Zero);
-
-    void Ghost()
-    {
-        int j = Random.Range(0, 5);
-        Instantiate(Template(GhostTemplate.Name), ghostPositions[j].Position, Vector3.Zero);
-    }
-
-    static bool TakeLock()
-    {
-        var hc = HandCorrection.instance;
-        if (hc == null) return true;
-        if (hc.bottlersLock) return false;
-        hc.bottlersLock = true;
-        return true;
-    }
+    void OnGround(string template) => EnemySpawn.OnGround(World, template, grounderPositioning);
 
     /// <summary>The wave's order of spawn points: 0 first, then 1 to 5 in random order.</summary>
-    void Shuffle()
-    {
-        list.Clear();
-        for (int i = 0; i < Lenght; i++) list.Add(0);
-        for (int i = 1; i < Lenght; i++)
-        {
-            do Rand = Random.Range(0, Lenght);
-            while (list.Contains(Rand));
-            list[i] = Rand;
-        }
-    }
+    void Shuffle() => EnemySpawn.Shuffle(list, Lenght, Random, ref Rand);
 
     void PlaceSpawnPoints(Vector3[] at)
     {

@@ -9,6 +9,9 @@ public class Level1_5 : Behaviour
 {
     public static Level1_5? instance;
 
+    /// <summary>This world's Level1_5, or null once its scene is gone.</summary>
+    public static Level1_5? InUse(World world) => Living(instance, world);
+
     public int levelNumber;
     public int num_Enemies;
     public int enemies_Spawned;
@@ -31,8 +34,9 @@ public class Level1_5 : Behaviour
         new(-0.163f, 2.75f, 0), new(3.326f, 2.75f, 0), new(6.936f, 2.76f, 0),
     };
 
-    static readonly Vector3 AxeManEntry = new(11.5f, -2.75f, 0);
-    static readonly Vector3 LadyEntry = new(12f, -3.2f, 0);
+    /// <summary>Where the walkers come on at the right of the field.</summary>
+    public static readonly Vector3 AxeManEntry = new(11.5f, -2.75f, 0);
+    public static readonly Vector3 LadyEntry = new(12f, -3.2f, 0);
     static readonly Vector3 MonsterEntry = new(16f, -1f, 0);
 
     protected override void Awake()
@@ -64,7 +68,7 @@ public class Level1_5 : Behaviour
     /// <summary>A dying archer or grounded enemy of levels 1 to 10 calls this.</summary>
     public void Spawner()
     {
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (Completion_Bar != null && hc != null) Completion_Bar.FillAmount = hc.enemyCount / (float)(num_Enemies - 1);
         Spawn();
     }

@@ -25,11 +25,11 @@ public partial class HandCorrection
         if (headTurnPivot) headTurnPivot!.transform.LocalEulerAngles = new Vector3(0, 0, shootDirection / 1.4f);
         if (shootDirection > 10 && shootDirection < 50) val2 = 10;
         distanceFromFirstClick = inputDirection.Length() * 0.25f;
-        shootPower = Math.Clamp(distanceFromFirstClick, 0f, 1f) * 80f - val2;
+        shootPower = Math.Clamp(distanceFromFirstClick, 0f, 1f) * FullPower - val2;
         if (!useHelper) return;
         handArrow?.SetActive(true);
         if (shootPower > 5 && helperDelayIsDone) ShowPreview();
-        else PlayerController.instance?.turnOff();
+        else PlayerController.InUse(World)?.turnOff();
     }
 
     void ShowPreview()
@@ -40,10 +40,10 @@ public partial class HandCorrection
         if (Prefs.GetInt(aimingTipKey ??= keys.totalCoins + 10, 0) == 1)
         {
             if (Prefs.GetInt(keys.bowType, 0) == 9) StartCoroutine(shootTrajectoryHelper());
-            else PlayerController.instance?.setTrajectoryPoints(start, aim);
+            else PlayerController.InUse(World)?.setTrajectoryPoints(start, aim);
         }
         // The first three levels always show the way.
-        if (Prefs.GetInt(keys.levelNumber, 1) <= 3) PlayerController.instance?.setTrajectoryPoints(start, aim);
+        if (Prefs.GetInt(keys.levelNumber, 1) <= 3) PlayerController.InUse(World)?.setTrajectoryPoints(start, aim);
     }
 
     public void shootArrow()

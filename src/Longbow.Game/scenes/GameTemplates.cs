@@ -12,5 +12,6 @@ public static class GameTemplates
         MonsterTemplate.Register(world);
         GhostTemplate.Register(world);
         CannonTemplates.Register(world);
+        LevelSelectionScene.RegisterTemplates(world);
     }
 }

@@ -12,63 +12,83 @@ public static class GameplayWorld
     public static readonly Vector3 HeroPosition = new(-6.25f, -4.7f, 0);
     public static readonly Vector3 FeetPosition = new(-7f, -4.7f, 0);
 
+    // The scenery's ground and the tops of the wooden stand's two decks, with the stand's span.
+    public const float GroundY = -4.7f;
+    public const float LowDeckY = -1.5f, HighDeckY = 1.25f, DeckLeft = -1.1f, DeckRight = 7.8f;
+
+    /// <summary>
+    /// The field every window shows whole: the torch and archer at the left, the walkers' way in at the right, the
+    /// upper stand and the ground. A wider window sees more to the sides, a narrower one more sky and ground.
+    /// </summary>
+    public static readonly Vector2 FieldMin = new(-9.5f, -6.2f), FieldMax = new(12.5f, 6.2f);
+
+    /// <summary>Of the height a narrow window adds, this share shows earth below the field; the rest is sky.</summary>
+    const float ExtraGroundShare = 0.3f;
+
     /// <summary>Where a ghost may reappear: spread over the right half, clear of the archer.</summary>
     public static readonly Vector3[] GhostPoints =
     {
         new(3.5f, 1.8f, 0), new(5.5f, -1.6f, 0), new(7.5f, 3.0f, 0), new(9.5f, -0.4f, 0), new(11f, 2.4f, 0),
     };
 
-    public static void Build(GameplayRefs refs)
+    /// <summary>What the rest of the scene needs of the battlefield.</summary>
+    public sealed record Parts(GameObject LevelMaanger, GameplayHero.Parts Hero, GameObject MainCamera, GameObject Background,
+        GameObject PointHolder, GameObject GhostPositioning);
+
+    public static Parts Build(World world)
     {
-        var world = refs.World;
         // Gravity stays at the usual 9.81 in both engines: the preview dots bend with the 2D length and the
         // arrows fall with the 3D one, so they must agree, and at 9.81 a full-power shot (~16 units/s) spans
         // the field while a weak one drops short within a few units.
         world.Physics.Gravity = new Vector3(0, -9.81f, 0);
         world.Physics.Gravity2D = new Vector2(0, -9.81f);
 
-        refs.MainCamera = BuildCamera(world);
-        refs.Background = BuildBackground(world);
+        var camera = BuildCamera(world);
+        var background = BuildBackground(world);
         BuildScenery(world);
-        refs.LevelMaanger = world.Create("LevelMaanger", FeetPosition);
-        refs.PointHolder = world.Create("PointHolder");
+        var manager = world.Create("LevelMaanger", FeetPosition);
+        var holder = world.Create("PointHolder");
         var dots = world.Create("Bow_0");
         var hero = GameplayHero.Build(world, HeroPosition);
-        refs.Hero = hero.Hero;
-        refs.HandCorrection = hero.Controller;
         BuildString(world, hero);
         BuildDotRow(world, dots);
-        refs.GhostPositioning = BuildGhostPoints(world);
+        var ghostPoints = BuildGhostPoints(world);
+        return new Parts(manager, hero, camera, background, holder, ghostPoints);
     }
 
-    static GameObject BuildCamera(World world)
+    /// <summary>The main camera on the field, keeping it whole on any window (the cannon range shares it).</summary>
+    public static GameObject BuildCamera(World world)
     {
-        var go = world.Create("Main Camera", new Vector3(1.5f, 0, -10));
+        var centre = (FieldMin + FieldMax) / 2f;
+        var go = world.Create("Main Camera", new Vector3(centre.X, centre.Y, -10));
         go.Tag = "MainCamera";
         var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = 6.2f;
+        cam.OrthographicSize = (FieldMax.Y - FieldMin.Y) / 2f;
+        cam.KeepWidth = FieldMax.X - FieldMin.X;
+        cam.ExtraBelow = ExtraGroundShare;
         cam.Background = new Color(0.55f, 0.72f, 0.88f);
         return go;
     }
 
-    static GameObject BuildBackground(World world)
+    public static GameObject BuildBackground(World world)
     {
-        if (!world.Assets.HasSprite("Background0")) world.Assets.AddSprite("Background0", 24f, 13.5f);
-        var go = world.Create("Background", new Vector3(1.5f, 0, 10));
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite("Background0");
-        sr.SortingOrder = -100;
-        return go;
+        return Backdrop(world, "Background", WorldSprites.Background(0), -100);
     }
 
     // The hills, stands and ground keep their own colours whatever tint the background takes.
-    static void BuildScenery(World world)
+    public static void BuildScenery(World world) => Backdrop(world, "Scenery", WorldSprites.Scenery(0), -99);
+
+    /// <summary>A backdrop picture centred on the field whose edges carry on to fill any window.</summary>
+    static GameObject Backdrop(World world, string name, string sprite, int order)
     {
-        if (!world.Assets.HasSprite("Scenery0")) world.Assets.AddSprite("Scenery0", 24f, 13.5f);
-        var go = world.Create("Scenery", new Vector3(1.5f, 0, 10));
+        if (!world.Assets.HasSprite(sprite)) world.Assets.AddSprite(sprite, WorldSprites.BackgroundWidth, WorldSprites.BackgroundHeight);
+        var centre = (FieldMin + FieldMax) / 2f;
+        var go = world.Create(name, new Vector3(centre.X, centre.Y, 10));
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite("Scenery0");
-        sr.SortingOrder = -99;
+        sr.Sprite = world.Assets.Sprite(sprite);
+        sr.SortingOrder = order;
+        sr.ExtendEdges = true;
+        return go;
     }
 
     static void BuildString(World world, GameplayHero.Parts hero)

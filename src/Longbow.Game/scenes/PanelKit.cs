@@ -75,50 +75,129 @@ public static class PanelKit
         return go;
     }
 
-    public static GameObject Element(GameObject parent, string name, float x, float y, float w, float h)
+    public static GameObject Element(GameObject parent, string name, UiBox box)
     {
-        var go = parent.CreateChild(name, new Vector3(x, y, 0));
-        go.AddComponent<RectTransform>().Size = new Vector2(w, h);
+        var go = parent.CreateChild(name);
+        go.AddComponent<RectTransform>().Place(box);
         return go;
     }
 
-    public static Image Picture(GameObject parent, string name, string? sprite, float x, float y, float w, float h, Color? color = null)
+    public static Image Picture(GameObject parent, string name, string? sprite, UiBox box, Color? color = null)
     {
-        var image = Element(parent, name, x, y, w, h).AddComponent<Image>();
+        var image = Element(parent, name, box).AddComponent<Image>();
         image.Sprite = sprite == null ? null : Sprite(parent.World, sprite);
         image.Color = color ?? Color.White;
         return image;
     }
 
-    public static Label Caption(GameObject parent, string name, string text, float x, float y, float w, float h, float size, Color? color = null)
+    /// <summary>A picture that only decorates: presses go through it to what lies behind.</summary>
+    public static Image Decor(GameObject parent, string name, string? sprite, UiBox box, Color? color = null)
     {
-        var label = Element(parent, name, x, y, w, h).AddComponent<Label>();
+        var image = Picture(parent, name, sprite, box, color);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A dark veil over the whole window behind a panel; it also keeps presses off the game behind.</summary>
+    public static Image Dim(GameObject parent, float alpha = 0.6f)
+        => Picture(parent, "Dim", Sprites.White, UiBox.Fill(), new Color(0.05f, 0.03f, 0.02f, alpha));
+
+    /// <summary>A bold caption that shrinks to fit its box (down to half its size) in long translations.</summary>
+    public static Label Caption(GameObject parent, string name, string text, UiBox box, float size, Color? color = null)
+    {
+        var label = Element(parent, name, box).AddComponent<Label>();
         label.Text = text;
         label.FontSize = size;
         label.FontStyle = FontStyle.Bold;
+        label.BestFit = true;
+        label.MinFontSize = MathF.Round(size * 0.5f);
         label.Color = color ?? Cream;
         // Dark ink on parchment reads best without the light-text outline.
         if (label.Color == Ink) label.Outline = null;
         return label;
     }
 
-    /// <summary>A button picture with an optional icon on its left and an optional caption.</summary>
-    public static Button Button(GameObject parent, string name, string sprite, string? icon, string? caption,
-        float x, float y, float w, float h, Action onClick)
+    /// <summary>How a button looks: its picture, an optional icon (at the left when there is a caption) and caption.</summary>
+    public sealed record ButtonLook(string Sprite, string? Icon = null, string? Caption = null);
+
+    public static Button Button(GameObject parent, string name, ButtonLook look, UiBox box, Action onClick)
     {
-        var image = Picture(parent, name, sprite, x, y, w, h);
+        var image = Picture(parent, name, look.Sprite, box);
         var go = image.gameObject;
         var button = go.AddComponent<Button>();
         button.OnClick = onClick;
+        var size = image.GetComponent<RectTransform>()!.Size;
+        float w = size.X, h = size.Y;
         float iconSize = h * 0.62f;
-        bool iconOnly = caption == null;
-        if (icon != null)
-        {
-            var pic = Picture(go, "Icon", icon, iconOnly ? 0 : -w / 2 + h * 0.55f, 4, iconSize, iconSize);
-            pic.RaycastTarget = false;
-        }
-        if (caption != null)
-            Caption(go, "Text", caption, icon != null ? h * 0.3f : 0, 4, w - (icon != null ? h : 20), h, h * 0.38f);
+        if (look.Icon != null)
+            Decor(go, "Icon", look.Icon, UiBox.At(look.Caption == null ? 0 : -w / 2 + h * 0.55f, 4, iconSize, iconSize));
+        if (look.Caption != null)
+            Caption(go, "Text", look.Caption, UiBox.At(look.Icon != null ? h * 0.3f : 0, 4, w - (look.Icon != null ? h : 20) - 16, h - 16), h * 0.38f);
         return button;
+    }
+
+    /// <summary>The caption a button was built with, for screens that fill it with a translation.</summary>
+    public static Label CaptionOf(Button button) => button.transform.Find("Text")!.gameObject.GetComponent<Label>()!;
+
+    /// <summary>An element that lines its children up from left to right, <paramref name="spacing"/> apart.</summary>
+    public static GameObject Row(GameObject parent, string name, UiBox box, float spacing)
+        => Group(parent, name, box, LayoutKind.Row, spacing);
+
+    /// <summary>An element that stacks its children from the top down, <paramref name="spacing"/> apart.</summary>
+    public static GameObject Column(GameObject parent, string name, UiBox box, float spacing)
+        => Group(parent, name, box, LayoutKind.Column, spacing);
+
+    /// <summary>An element that sets its children in cells, <paramref name="columns"/> a row, from the top left.</summary>
+    public static GameObject Grid(GameObject parent, string name, UiBox box, int columns, float cellWidth, float cellHeight, float spacing)
+    {
+        var go = Group(parent, name, box, LayoutKind.Grid, spacing);
+        var grid = go.GetComponent<LayoutGroup>()!;
+        grid.Columns = columns;
+        grid.CellSize = new Vector2(cellWidth, cellHeight);
+        return go;
+    }
+
+    /// <summary>A scroll view and the content that moves in it.</summary>
+    public sealed record Scroller(ScrollView View, RectTransform Content);
+
+    /// <summary>
+    /// A viewport that clips and scrolls its content along one axis. The content starts at the viewport's top
+    /// (or left), spans it across, and is <paramref name="length"/> canvas pixels long; place its children in it
+    /// freely (a map) or give it a layout group.
+    /// </summary>
+    public static Scroller Scroll(GameObject parent, string name, UiBox box, bool horizontal, float length)
+    {
+        var viewport = Element(parent, name, box);
+        var view = viewport.AddComponent<ScrollView>();
+        view.Horizontal = horizontal;
+        view.Vertical = !horizontal;
+        var content = viewport.CreateChild("Content").AddComponent<RectTransform>();
+        content.Pivot = horizontal ? Anchors.Left : Anchors.Top;
+        content.Place(horizontal
+            ? new UiBox(Anchors.BottomLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(length, 0))
+            : new UiBox(Anchors.TopLeft, Anchors.TopRight, Vector2.Zero, new Vector2(0, length)));
+        view.Content = content;
+        return new Scroller(view, content);
+    }
+
+    /// <summary>A scroll view whose content is a column (or a row) that grows with the items put in it.</summary>
+    public static Scroller ScrollList(GameObject parent, string name, UiBox box, bool horizontal, float spacing)
+    {
+        var scroller = Scroll(parent, name, box, horizontal, 0);
+        var group = scroller.Content.gameObject.AddComponent<LayoutGroup>();
+        group.Kind = horizontal ? LayoutKind.Row : LayoutKind.Column;
+        group.Spacing = spacing;
+        group.Padding = spacing;
+        group.FitContent = true;
+        return scroller;
+    }
+
+    static GameObject Group(GameObject parent, string name, UiBox box, LayoutKind kind, float spacing)
+    {
+        var go = Element(parent, name, box);
+        var group = go.AddComponent<LayoutGroup>();
+        group.Kind = kind;
+        group.Spacing = spacing;
+        return go;
     }
 }

@@ -8,8 +8,11 @@ namespace Longbow.Game;
 /// </summary>
 public static class WorldSprites
 {
-    /// <summary>Every background covers the camera's view at 16:9 and a little more, centred on it.</summary>
-    public const float BackgroundWidth = 24f, BackgroundHeight = 13.5f;
+    /// <summary>
+    /// Every background covers the camera's view up to 21:9 and a little more, centred on it; its edges carry on to
+    /// fill wider and taller windows.
+    /// </summary>
+    public const float BackgroundWidth = 30f, BackgroundHeight = 13.5f;
     public const int BackgroundCount = 4;
 
     public static string Background(int index) => "Background" + index;

@@ -10,11 +10,12 @@ public static class Journal
 {
     public static void Note(Component c, string what) => c.World.Log.Info($"{c.World.Time.FrameCount} {c.gameObject.Name}.{what}");
 
-    /// <summary>Every note so far, oldest first.</summary>
+    /// <summary>Every note so far, oldest first (the world's own lines, such as scene loads, left out).</summary>
     public static List<string> Of(World world)
     {
         var lines = new List<string>();
-        foreach (var (_, text) in world.Log.Recent) lines.Add(text);
+        foreach (var (_, text) in world.Log.Recent)
+            if (text.Length > 0 && char.IsAsciiDigit(text[0])) lines.Add(text);
         return lines;
     }
 

@@ -14,10 +14,11 @@ public sealed class TestGame : IDisposable
     public HeadlessRunner Run { get; }
     public PreferenceStore Prefs => World.Prefs;
 
-    public TestGame(int seed = 1, SystemLanguage language = SystemLanguage.English, Action<PreferenceStore>? store = null)
+    public TestGame(int seed = 1, SystemLanguage language = SystemLanguage.English, Action<PreferenceStore>? store = null,
+                    IPreferenceBackend? backend = null)
     {
         ResetStatics();
-        World = new World(new PreferenceStore(new MemoryPreferenceBackend()), new Device(language), seed: seed)
+        World = new World(new PreferenceStore(backend ?? new MemoryPreferenceBackend()), new Device(language), seed: seed)
         {
             RethrowFaults = true,
         };

@@ -1,0 +1,94 @@
+using Longbow.Engine;
+using Longbow.Game;
+using Xunit;
+
+namespace Longbow.Desktop.Tests;
+
+/// <summary>Every caption of a screen, laid out with the window's own fonts, in each of the game's languages.</summary>
+public class CaptionFitTests
+{
+    public static readonly TheoryData<string> Languages = new() { "en", "es", "ru", "pt", "ar", "pl", "fr", "nl", "de", "tr", "zh", "it", "ja", "vi" };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_best_fit_caption_of_the_battle_panels_overflows_its_box(string lang)
+    {
+        var world = Screen(lang, GameplayScene.Name);
+        // The pause panel and every results group, shown at once so each caption is laid out.
+        foreach (var name in new[] { "PausePanel", "EndPopup", "LevelComplete", "LevelFailed", "LevelEndless", "NextLevel", "MapButton", "HomeButton" })
+            Everywhere(world, name).SetActive(true);
+        world.LayoutUi();
+        Assert.Empty(Overflowing(world));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_caption_of_the_main_scene_or_the_loading_screen_overflows(string lang)
+    {
+        var world = Screen(lang, "MainScene");
+        // Every panel at once, each with its first-frame step run, so the counters and the tip are filled in.
+        foreach (var name in new[] { "Shop", "Elite", "StatsPanel", "SettingsPanel", "DailyRewards", "LeaveGame", "Info" })
+            Everywhere(world, name).SetActive(true);
+        world.Step(1f / 60f);
+        world.LayoutUi();
+        var found = Overflowing(world);
+        var loading = Screen(lang, "Loading");
+        found.AddRange(Overflowing(loading));
+        Assert.Empty(found);
+    }
+
+    [Theory]
+    [InlineData("Loading")]
+    [InlineData("Splash")]
+    [InlineData("MainScene")]
+    [InlineData("LevelSelection")]
+    [InlineData("CannonRange")]
+    public void No_best_fit_caption_of_the_menus_overflows(string scene)
+    {
+        var world = Screen("en", scene);
+        Assert.Empty(Overflowing(world));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_map_start_panel_fits_the_longest_level_caption(string lang)
+    {
+        var world = Screen(lang, "LevelSelection");
+        var selection = world.FindObjectOfType<LevelSelection>()!;
+        selection.levelButtons_List[^1].GetComponentInChildren<LevelNumber>()!.LevelNumber_Function();
+        world.LayoutUi();
+        Assert.Empty(Overflowing(world));
+    }
+
+    static World Screen(string lang, string scene)
+    {
+        var world = new World(device: new Device(Device.LanguageOf(lang)), seed: 1);
+        world.Screen.Width = 1280;
+        world.Screen.Height = 720;
+        world.TextMeasurer = new ShapedTextMeasurer(new DebugLog());
+        world.Prefs.SetInt(StaticStrings.Instance.levelNumber, 1);
+        SceneList.Install(world);
+        world.Scenes.LoadSceneNow(scene);
+        world.Step(1f / 60f);
+        return world;
+    }
+
+    static GameObject Everywhere(World world, string name)
+    {
+        foreach (var go in world.AllObjects) if (go.Name == name) return go;
+        throw new InvalidOperationException("no " + name);
+    }
+
+    /// <summary>Best-fit captions on show whose text still comes out larger than their box.</summary>
+    static List<string> Overflowing(World world)
+    {
+        var found = new List<string>();
+        foreach (var go in world.AllObjects)
+        {
+            if (!go.ActiveInHierarchy || go.GetComponent<Label>() is not { BestFit: true } label || label.Text.Length == 0) continue;
+            if (go.GetComponent<RectTransform>() is not { } rt || label.FitsBox()) continue;
+            found.Add($"{go.Name} \"{label.Text}\" at {label.ShownFontSize}: {label.MeasuredSize()} in {rt.Size}");
+        }
+        return found;
+    }
+}

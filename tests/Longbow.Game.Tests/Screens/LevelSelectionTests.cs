@@ -1,0 +1,366 @@
+using Longbow.Engine;
+using Xunit;
+using static Longbow.Game.Tests.EndOfGame;
+
+namespace Longbow.Game.Tests;
+
+public class LevelSelectionTests
+{
+    const string Filled = "MapStar", Empty = "MapStarEmpty";
+
+    /// <summary>Opens the map on a window of the given size and runs the frame that builds it.</summary>
+    static LevelSelection OpenMap(TestGame g, int width = 1920, int height = 1080)
+    {
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.Load(LevelSelectionScene.Name);
+        g.Run.Frame();
+        return g.World.FindObjectOfType<LevelSelection>() ?? throw new InvalidOperationException("no map");
+    }
+
+    /// <summary>Scrolls the level into view and clicks its button, as a player would.</summary>
+    static void Press(TestGame g, LevelSelection map, int level)
+    {
+        g.World.FindObjectOfType<LevelMap>()!.CentreOn(level);
+        g.Run.Click(Face(map, level));
+    }
+
+    static GameObject ButtonOf(LevelSelection map, int level) => map.levelButtons_List[level - 1];
+
+    static GameObject Face(LevelSelection map, int level) => ButtonOf(map, level).transform.Find("Button")!.gameObject;
+
+    static bool IsOpen(LevelSelection map, int level) => Face(map, level).GetComponent<Button>()!.Interactable;
+
+    static string[] Stars(LevelSelection map, int level) =>
+        new[] { "Star1", "Star2", "Star3" }.Select(s => SpriteOf(ButtonOf(map, level).transform.Find(s)!.gameObject)).ToArray();
+
+    static void Complete(PreferenceStore p, int upTo)
+    {
+        for (int n = 1; n <= upTo; n++) p.SetFloat("levelaccuracy" + n, 0.6f);
+    }
+
+    [Fact]
+    public void Nothing_stored_opens_only_level_one()
+    {
+        using var g = new TestGame();
+        var map = OpenMap(g);
+
+        Assert.Equal(100, map.levelButtons_List.Count);
+        Assert.True(IsOpen(map, 1));
+        for (int n = 2; n <= 100; n++) Assert.False(IsOpen(map, n), $"level {n} open");
+        Assert.Equal("LevelFaceGrey", SpriteOf(Face(map, 1)));
+        Assert.Equal(new[] { Empty, Empty, Empty }, Stars(map, 1));
+        Assert.False(ButtonOf(map, 1).transform.Find("Lock")!.gameObject.ActiveSelf);
+        Assert.True(ButtonOf(map, 2).transform.Find("Lock")!.gameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buttons_stand_in_order_on_the_ten_sections()
+    {
+        using var g = new TestGame();
+        var map = OpenMap(g);
+
+        for (int n = 1; n <= 100; n++)
+        {
+            var b = ButtonOf(map, n);
+            Assert.Equal(map.pathway[(n - 1) / 10].transform, b.transform.Parent);
+            var p = LevelSelection.ButtonPositions[(n - 1) % 10];
+            Assert.Equal(new System.Numerics.Vector3(p.X, p.Y, 0), b.transform.LocalPosition);
+            Assert.Equal(n, b.GetComponent<LevelNumber>()!.num);
+            Assert.Equal(n.ToString(), Face(map, n).transform.Find("Text")!.gameObject.GetComponent<Label>()!.Text);
+            Assert.Equal(n % 10 == 0, b.transform.Find("MonsterMark")!.gameObject.ActiveSelf);
+        }
+        // Three digits need smaller type.
+        Assert.Equal(60, Face(map, 100).transform.Find("Text")!.gameObject.GetComponent<Label>()!.FontSize);
+        Assert.NotEqual(60, Face(map, 99).transform.Find("Text")!.gameObject.GetComponent<Label>()!.FontSize);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(37)]
+    [InlineData(99)]
+    public void Completing_a_level_opens_the_next_one_only(int n)
+    {
+        using var g = new TestGame(store: p => Complete(p, n - 1));
+        g.StartLevel(n);
+        End(g, 3, 4);
+        var map = OpenMap(g);
+
+        for (int level = 1; level <= 100; level++) Assert.Equal(level <= n + 1, IsOpen(map, level));
+        Assert.Equal("LevelFaceBlue", SpriteOf(Face(map, n)));
+        Assert.Equal("LevelFaceGrey", SpriteOf(Face(map, n + 1)));
+    }
+
+    [Fact]
+    public void A_failed_attempt_opens_nothing()
+    {
+        using var g = new TestGame(store: p => Complete(p, 4));
+        g.StartLevel(5);
+        End(g, 3, 9, failed: true);
+        var map = OpenMap(g);
+
+        Assert.True(IsOpen(map, 5));
+        Assert.False(IsOpen(map, 6));
+        Assert.Equal("LevelFaceGrey", SpriteOf(Face(map, 5)));
+    }
+
+    [Theory]
+    [InlineData(1f, 3)]
+    [InlineData(0.999f, 2)]
+    [InlineData(0.5f, 2)]
+    [InlineData(0.4999f, 1)]
+    [InlineData(0.25f, 1)]
+    [InlineData(0.2f, 0)]
+    public void Stars_come_from_the_stored_best_accuracy(float accuracy, int stars)
+    {
+        using var g = new TestGame(store: p => p.SetFloat("levelaccuracy4", accuracy));
+        var map = OpenMap(g);
+
+        var expected = Enumerable.Range(0, 3).Select(i => i < stars ? Filled : Empty).ToArray();
+        Assert.Equal(expected, Stars(map, 4));
+        Assert.Equal("LevelFaceBlue", SpriteOf(Face(map, 4)));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1.2f)]
+    [InlineData(1280, 720, 0.8f)]
+    [InlineData(2400, 1350, 1.3f)]
+    [InlineData(3000, 1688, 1.7f)]
+    [InlineData(1792, 828, 1f)]
+    [InlineData(3840, 2160, 1f)]
+    [InlineData(1299, 1080, 0.8f)]
+    [InlineData(1300, 1080, 1.2f)]
+    public void Buttons_are_scaled_by_screen_width(int width, int height, float scale)
+    {
+        using var g = new TestGame();
+        var map = OpenMap(g, width, height);
+
+        Assert.Equal(width, map.width);
+        Assert.Equal(height, map.height);
+        Assert.All(map.levelButtons_List, b => Assert.Equal(new System.Numerics.Vector3(scale), b.transform.LocalScale));
+    }
+
+    [Fact]
+    public void A_never_played_level_shows_an_empty_start_panel()
+    {
+        using var g = new TestGame();
+        var map = OpenMap(g);
+        Press(g, map, 1);
+
+        var panel = map.StartPanel()!;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal("LEVEL 1", g.Find("LevelNumberText").GetComponent<Label>()!.Text);
+        Assert.Equal("0%", map.per_Text!.Text);
+        Assert.Equal(0f, map.Bar!.FillAmount);
+        Assert.All(map.smallStars, s => Assert.Equal("StarSmallEmpty", SpriteOf(s)));
+        Assert.All(map.bigStars, s => Assert.Equal("StarBigEmpty", SpriteOf(s)));
+    }
+
+    [Theory]
+    [InlineData(1f, "100%", 3)]
+    [InlineData(0.75f, "75%", 2)]
+    [InlineData(0.3f, "30%", 1)]
+    [InlineData(0.1f, "10%", 0)]
+    public void The_start_panel_shows_the_best_accuracy(float accuracy, string percent, int stars)
+    {
+        using var g = new TestGame(store: p => { Complete(p, 6); p.SetFloat("levelaccuracy7", accuracy); });
+        var map = OpenMap(g);
+        Press(g, map, 3);
+        g.Run.Click(g.Find("CloseButton"));
+        // Choosing another level fills the panel again for that one.
+        Press(g, map, 7);
+
+        Assert.Equal("LEVEL 7", g.Find("LevelNumberText").GetComponent<Label>()!.Text);
+        Assert.Equal(7, map.num_Saver);
+        Assert.Equal(percent, map.per_Text!.Text);
+        Assert.Equal(accuracy, map.Bar!.FillAmount);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(i < stars ? "StarSmall" : "StarSmallEmpty", SpriteOf(map.smallStars[i]));
+            Assert.Equal(i < stars ? "StarBig" : "StarBigEmpty", SpriteOf(map.bigStars[i]));
+        }
+    }
+
+    [Fact]
+    public void A_locked_button_does_nothing()
+    {
+        using var g = new TestGame(store: p => Complete(p, 2));
+        var map = OpenMap(g);
+        Press(g, map, 5);
+
+        Assert.False(map.StartPanel()!.ActiveSelf);
+        Assert.Equal(0, map.num_Saver);
+    }
+
+    [Fact]
+    public void Play_stores_the_level_and_starts_it()
+    {
+        using var g = new TestGame(store: p => Complete(p, 3));
+        var map = OpenMap(g);
+        Press(g, map, 4);
+        g.Run.Click(g.Find("PlayButton"));
+
+        Assert.Equal(4, g.Prefs.GetInt("lvlNumber"));
+        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
+        g.Run.Frame();
+        Assert.Equal(4, Level1_5.instance!.levelNumber);
+        var started = Assert.Single(g.World.Analytics.Recorded, e => e.Name == "Level 4 Started");
+        Assert.Equal(4, started.Parameters["Level Started"]);
+    }
+
+    [Fact]
+    public void The_play_button_waits_for_levels_this_build_cannot_play()
+    {
+        using var g = new TestGame(store: p => Complete(p, 100));
+        var map = OpenMap(g);
+        Press(g, map, 10);
+        Assert.True(g.Find("PlayButton").GetComponent<Button>()!.Interactable);
+        g.Run.Click(g.Find("CloseButton"));
+        Press(g, map, 100);
+        g.Run.Frame();
+        Assert.Equal(SetLevels.IsPlayable(100), g.Find("PlayButton").GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void Back_and_escape_leave_the_panel_then_the_map()
+    {
+        using var g = new TestGame();
+        var map = OpenMap(g);
+        Press(g, map, 1);
+        g.World.Input.ReportKeyPressed("Escape");
+        g.Run.Frame();
+        Assert.False(map.StartPanel()!.ActiveSelf);
+        Assert.Equal(LevelSelectionScene.Name, g.World.Scenes.ActiveSceneName);
+
+        g.World.Input.ReportKeyPressed("Escape");
+        g.Run.Frame();
+        g.Run.Frame();
+        Assert.Equal("MainScene", g.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_map_shows_the_coin_total_and_runs_time_again()
+    {
+        using var g = new TestGame(store: p => p.SetInt("totalCoins", 1234));
+        g.World.Time.TimeScale = 0f;
+        var map = OpenMap(g);
+
+        Assert.Equal("1234", map.coins!.Text);
+        Assert.Equal(1f, g.World.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(37, 38)]
+    [InlineData(100, 100)]
+    public void The_map_opens_at_the_furthest_open_level(int completed, int furthest)
+    {
+        using var g = new TestGame(store: p => Complete(p, completed));
+        var map = OpenMap(g);
+
+        Assert.Equal(furthest, LevelMap.FurthestOpenLevel(g.Prefs));
+        var (min, max) = Face(map, furthest).GetComponent<RectTransform>()!.ScreenRect();
+        Assert.InRange(min.X, 0, g.World.Screen.Width);
+        Assert.InRange(max.X, 0, g.World.Screen.Width);
+        Assert.InRange(min.Y, 0, g.World.Screen.Height);
+        Assert.InRange(max.Y, 0, g.World.Screen.Height);
+    }
+
+    static ScrollView MapView(TestGame g) => g.World.FindObjectOfType<ScrollView>()!;
+
+    static System.Numerics.Vector2 Centre(GameObject go)
+    {
+        var (min, max) = go.GetComponent<RectTransform>()!.ScreenRect();
+        return (min + max) / 2;
+    }
+
+    [Fact]
+    public void Dragging_from_a_button_scrolls_the_map_and_chooses_no_level()
+    {
+        using var g = new TestGame(store: p => Complete(p, 20));
+        var map = OpenMap(g);
+        var start = Centre(Face(map, 21));
+        float before = MapView(g).NormalizedPosition.X;
+
+        g.Run.Drag(start, start + new System.Numerics.Vector2(-600, 0));
+
+        Assert.False(map.StartPanel()!.ActiveSelf);
+        Assert.True(MapView(g).NormalizedPosition.X > before, "dragging left moves on along the map");
+        Assert.True(Centre(Face(map, 21)).X < start.X - 500);
+        Assert.Equal(LevelSelectionScene.Name, g.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_along_the_map()
+    {
+        using var g = new TestGame();
+        var map = OpenMap(g);
+        Assert.Equal(0f, MapView(g).NormalizedPosition.X);
+        var x = Centre(Face(map, 1)).X;
+
+        g.Run.Wheel(new System.Numerics.Vector2(960, 300), -3);
+
+        Assert.True(MapView(g).NormalizedPosition.X > 0f);
+        Assert.True(Centre(Face(map, 1)).X < x);
+        Assert.False(map.StartPanel()!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_keyboard_reaches_the_next_level_and_plays_it()
+    {
+        using var g = new TestGame(store: p => Complete(p, 2));
+        var map = OpenMap(g);
+        Assert.Equal(Face(map, 3).GetComponent<Button>(), g.World.Ui.Focused);
+
+        g.Run.Key("Enter");
+        Assert.True(map.StartPanel()!.ActiveSelf);
+        Assert.Equal(3, map.num_Saver);
+        g.Run.Key("Enter");
+        g.Run.Frame();
+
+        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
+        Assert.Equal(3, g.Prefs.GetInt("lvlNumber"));
+    }
+
+    [Fact]
+    public void The_map_fills_a_resized_window_and_keeps_its_place()
+    {
+        using var g = new TestGame(store: p => Complete(p, 44));
+        var map = OpenMap(g);
+        g.World.Screen.Width = 1080;
+        g.World.Screen.Height = 1920;
+        g.Run.Frames(2);
+
+        var land = g.World.Find("Land5")!.GetComponent<RectTransform>()!.ScreenRect();
+        Assert.Equal(1920f, land.max.Y - land.min.Y, 1f);
+        var face = Face(map, 45).GetComponent<RectTransform>()!.ScreenRect();
+        Assert.InRange((face.min.X + face.max.X) / 2, 0, 1080);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_from_a_won_level_by_its_map_button_or_escape(bool escape)
+    {
+        using var g = new TestGame(store: p => Complete(p, 4));
+        var map = OpenMap(g);
+        Press(g, map, 5);
+        g.Run.Click(g.Find("PlayButton"));
+        g.Run.Frame();
+        End(g, 3, 5);
+        g.Run.Seconds(3.5f);
+        if (escape) g.Run.Key("Escape");
+        else g.Run.Click(g.Find("MapButton"));
+        g.Run.Frame();
+
+        Assert.Equal(LevelSelectionScene.Name, g.World.Scenes.ActiveSceneName);
+        map = g.World.FindObjectOfType<LevelSelection>()!;
+        Assert.Equal(new[] { Filled, Filled, Empty }, Stars(map, 5));
+        Assert.True(IsOpen(map, 6));
+        Assert.False(IsOpen(map, 7));
+        // The map opens at the level just opened, which has the keyboard focus.
+        Assert.Equal(Face(map, 6).GetComponent<Button>(), g.World.Ui.Focused);
+        Assert.InRange(Centre(Face(map, 6)).X, 0, g.World.Screen.Width);
+    }
+}
