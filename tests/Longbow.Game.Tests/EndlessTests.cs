@@ -14,7 +14,8 @@ public class EndlessTests
         public Endless Endless { get; }
         public HandCorrection Hc => HandCorrection.instance!;
         public World World => Game.World;
-        readonly HashSet<Enemy> _seen = new();
+        // By life: a removed enemy may come back as a later one.
+        readonly HashSet<int> _seen = new();
 
         public Run(int seed = 1, Action<PreferenceStore>? store = null)
         {
@@ -32,7 +33,7 @@ public class EndlessTests
         {
             var all = new List<Enemy>();
             World.FindObjectsOfType(all);
-            return all.Where(e => _seen.Add(e)).ToList();
+            return all.Where(e => _seen.Add(Root(e).InstanceId)).ToList();
         }
 
         /// <summary>Every enemy on the field falls (its head's health gone), as a head-shot would do.</summary>
@@ -64,8 +65,11 @@ public class EndlessTests
     }
 
     static bool IsGhost(Enemy e) => e is Ghost;
-    /// <summary>The template an enemy was copied from (the ghost's behaviour is on the body under its root).</summary>
-    static string Kind(Enemy e) => (e is Ghost ? e.transform.Parent!.gameObject : e.gameObject).Name.Replace("(Clone)", "");
+    /// <summary>The copy of the template (the ghost's behaviour is on the body under its root).</summary>
+    static GameObject Root(Enemy e) => e is Ghost ? e.transform.Parent!.gameObject : e.gameObject;
+
+    /// <summary>The template an enemy was copied from.</summary>
+    static string Kind(Enemy e) => Root(e).Name.Replace("(Clone)", "");
 
     [Fact]
     public void The_first_wave_comes_at_once_and_each_next_one_half_a_second_to_1_6_s_after_the_last_kill()
