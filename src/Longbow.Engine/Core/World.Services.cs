@@ -4,9 +4,13 @@ public sealed partial class World
 {
     AdService? _ads;
     Analytics? _analytics;
+    SocialService? _social;
 
     /// <summary>The stand-in advertising network.</summary>
     public AdService Ads => _ads ??= new AdService(this);
+
+    /// <summary>The stand-in social network.</summary>
+    public SocialService Social => _social ??= new SocialService(this);
 
     /// <summary>Custom events, recorded in memory and, once <see cref="OpenServices"/> ran, in a file.</summary>
     public Analytics Analytics => _analytics ??= new Analytics();

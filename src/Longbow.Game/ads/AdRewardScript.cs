@@ -3,12 +3,17 @@ using Longbow.Engine;
 
 namespace Longbow.Game;
 
+/// <summary>What the next watched rewarded ad pays.</summary>
+public enum RewardCase { FewCoins, LevelSuccess, DailyDouble }
+
 /// <summary>
 /// The rewarded ad, kept alive for the whole run. The network's handlers only set <see cref="isRewareded"/>;
 /// the reward is paid on the main thread when the window gets its focus back.
 /// </summary>
 public class AdRewardScript : RunLongAd<AdRewardScript>
 {
+    public const int FewCoinsReward = 500;
+
     public Engine.RewardedAd? rewardedAd;
     // Written by the network's thread, read on the main thread.
     public static volatile bool isRewareded;
@@ -41,6 +46,19 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
         }
     }
 
+    /// <summary>
+    /// What the offers call: selects the case the reward will pay, then starts the ad. An offer without a loaded
+    /// ad changes nothing and returns false, so a reward still on its way is paid as its own offer chose.
+    /// </summary>
+    public bool Offer(RewardCase reward)
+    {
+        if (rewardedAd == null || !rewardedAd.IsLoaded()) return false;
+        rewardforFewCoins = reward == RewardCase.FewCoins;
+        rewardForLevelSuccess = reward == RewardCase.LevelSuccess;
+        RewardedVideoShow();
+        return true;
+    }
+
     public void RewardedVideoShow()
     {
         Log.Info("RewardVideo");
@@ -66,9 +84,15 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
     public void onhandlereward()
     {
         var keys = StaticStrings.Instance;
+        // The daily double needs the calendar; without it the reward waits for the next focus gain.
+        bool daily = !rewardforFewCoins && !rewardForLevelSuccess;
+        if (daily && FindObjectOfType<DatenTime>() == null) return;
+        // Taken before paying, so a second focus gain, or a reward the network reports meanwhile, cannot pay
+        // this one again; a reward earned during the payment is left for the next focus gain.
+        if (!Interlocked.Exchange(ref isRewareded, false)) return;
         if (rewardforFewCoins)
         {
-            int total = AddCoins(500);
+            int total = AddCoins(FewCoinsReward);
             SetLabel(FindObjectOfType<MainScreen>(), "coins", total);
             rewardforFewCoins = false;
         }
@@ -81,8 +105,6 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
         }
         else
         {
-            // The daily double needs the calendar; without it the reward waits for the next focus gain.
-            if (FindObjectOfType<DatenTime>() == null) return;
             int day = Prefs.GetInt(keys.dailyRewards, 0);
             Prefs.SetInt(keys.dailyRewards + "1DC", 0);
             var claimKey = keys.dailyRewards + "1";
@@ -92,11 +114,8 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
                 AddCoins(1000 * day + 1000);
             }
             else AddCoins(500 * day + 500);
-            isRewareded = false;
             World.MainThread.Enqueue(docoinstxtupdate);
-            return;
         }
-        isRewareded = false;
     }
 
     public void docoinstxtupdate()
