@@ -55,8 +55,8 @@ public class AdPlacementTests
         Assert.Null(g.World.Ads.Current);
         Assert.True(ad.IsDestroyed);
         // The menu underneath takes clicks again.
-        g.Run.Click(g.Find("Play"));
-        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
+        g.Run.Click(g.Find("Campaign"));
+        Assert.Equal("LevelSelection", g.World.Scenes.ActiveSceneName);
     }
 
     [Fact]
@@ -105,7 +105,8 @@ public class AdPlacementTests
         var launch = AdLaunchScript.Living(g.World)!;
         var shownExit = launch.interstitialExit;
 
-        g.Run.Click(g.Find("Quit"));
+        g.Run.Click(g.Find("ExitButton"));
+        g.Run.Click(g.Find("Yes"));
         Assert.Equal(shownExit!.AdUnitId, g.World.Ads.Current!.AdUnitId);
         Assert.NotSame(shownExit, launch.interstitialExit);
         Assert.False(g.World.Device.QuitRequested);
@@ -196,6 +197,65 @@ public class AdPlacementTests
         AdRewardScript.Living(g.World)!.RewardedVideoShow();
         Assert.Equal(0, g.World.Ads.ShowCount);
         Assert.Equal(0, launch.launchcounter);
+    }
+
+    static void PressEscape(TestGame g)
+    {
+        g.World.Input.ReportKeyPressed("Escape");
+        g.Run.Frame();
+    }
+
+    [Fact]
+    public void Escape_closes_the_launch_interstitial_as_its_close_button_does()
+    {
+        using var g = MainScene();
+        g.Run.Frame();
+        var ad = g.Find("HouseAd");
+        PressEscape(g);
+        WaitForAds(g);
+        g.Run.Frames(2);
+        Assert.Null(g.World.Ads.Current);
+        Assert.True(ad.IsDestroyed);
+        // The menu underneath takes clicks again.
+        g.Run.Click(g.Find("Campaign"));
+        Assert.Equal("LevelSelection", g.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Escape_over_an_ad_in_a_level_closes_the_ad_and_does_not_pause()
+    {
+        using var g = InLevel(4);
+        var ad = g.World.Ads.CreateInterstitial("house-game-interstitial");
+        ad.LoadAd(AdRequest.Empty());
+        WaitForAds(g);
+        ad.Show();
+        g.Run.Frame();
+        Assert.True(g.World.Ads.Current is { IsOpen: true });
+        PressEscape(g);
+        Assert.False(g.World.Ads.Current is { IsOpen: true });
+        Assert.Equal(1f, g.World.Time.TimeScale);
+        Assert.False(g.World.FindObjectOfType<SetLevels>()!.pausePanel!.ActiveSelf);
+        // With the ad gone, Esc pauses again.
+        g.Run.Frames(2);
+        PressEscape(g);
+        Assert.Equal(0f, g.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_on_a_rewarded_ad_before_its_end_pays_nothing()
+    {
+        using var g = InLevel(2, 50);
+        var r = End(g, 2, 2);
+        g.Run.Seconds(1.6f);
+        g.Run.Click(g.World.Find("DoubleCoins")!);
+        Assert.Equal(AdFormat.Rewarded, g.World.Ads.Current!.Format);
+        g.Run.Seconds(1f);
+        PressEscape(g);
+        WaitForAds(g);
+        g.Run.Frames(2);
+        Assert.Null(g.World.Find("HouseAd"));
+        Assert.False(AdRewardScript.isRewareded);
+        Assert.Equal(50 + int.Parse(r.Coins_Won!.Text), g.Prefs.GetInt("totalCoins"));
     }
 
     [Fact]

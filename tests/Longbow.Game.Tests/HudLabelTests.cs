@@ -36,6 +36,19 @@ public class HudLabelTests
         Assert.Equal("104", Shown(g, "PresentCoins"));
     }
 
+    [Theory]
+    [InlineData(7, SystemLanguage.English, "LEVEL 7")]
+    [InlineData(1, SystemLanguage.Russian, "УРОВЕНЬ 1")]
+    [InlineData(10, SystemLanguage.German, "NIVEAU 10")]
+    [InlineData(110, SystemLanguage.English, "ENDLESS")]
+    [InlineData(110, SystemLanguage.Japanese, "エンドレス")]
+    public void The_display_says_which_level_is_played(int level, SystemLanguage language, string caption)
+    {
+        using var g = new TestGame(language: language);
+        g.StartQuietLevel(level);
+        Assert.Equal(caption, g.Find("Bar").transform.Find("LevelCaption")!.gameObject.GetComponent<Label>()!.Text);
+    }
+
     [Fact]
     public void Health_bar_and_pause_button_are_where_the_others_expect_them()
     {

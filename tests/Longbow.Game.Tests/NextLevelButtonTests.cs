@@ -28,4 +28,31 @@ public class NextLevelButtonTests
     [InlineData(0, false)]
     public void A_level_is_playable_when_its_script_exists(int level, bool playable) =>
         Assert.Equal(playable, SetLevels.IsPlayable(level));
+
+    static float CentreX(Engine.GameObject go)
+    {
+        var (min, max) = go.GetComponent<Engine.RectTransform>()!.ScreenRect();
+        return (min.X + max.X) / 2f;
+    }
+
+    [Theory]
+    [InlineData(10, false, 1)]
+    [InlineData(3, false, 2)]
+    [InlineData(3, true, 2)]
+    public void The_board_centres_its_buttons_one_in_the_middle_two_either_side(int level, bool failed, int count)
+    {
+        using var g = new TestGame();
+        g.World.Screen.Width = 1600;
+        g.World.Screen.Height = 1000;
+        g.StartLevel(level);
+        var r = End(g, 3, 3, failed: failed);
+        g.Run.Seconds(1.6f);
+        Assert.True(r.EndPopup!.ActiveInHierarchy);
+        string[] row = ["MapButton", "HomeButton", "NextLevel", "TryAgain", "PlayAgain"];
+        var shown = g.World.AllObjects.Where(o => o.ActiveInHierarchy && row.Contains(o.Name) && o.transform.IsChildOf(r.EndPopup.transform)).ToList();
+        Assert.Equal(count, shown.Count);
+        float middle = CentreX(r.EndPopup);
+        Assert.Equal(middle, shown.Sum(CentreX) / count, 1);
+        if (count == 2) Assert.True(MathF.Abs(CentreX(shown[0]) - CentreX(shown[1])) > 300);
+    }
 }

@@ -86,6 +86,32 @@ public static partial class ArtLibrary
             }
             OutlinedPolygon(c, Palette.Gold, o, pts);
         });
+        Add("GaugeDisc", (c, w, h) =>
+        {
+            float o = OutlineFor(w, h);
+            OutlinedCircle(c, w / 2, h / 2, w * 0.47f, Plate, o);
+            // The angles a shot can take, −15 to 60 degrees, as a pale wedge the needle swings in.
+            using var wedge = new SKPath();
+            wedge.MoveTo(w / 2, h / 2);
+            wedge.ArcTo(new SKRect(w * 0.2f, h * 0.2f, w * 0.8f, h * 0.8f), -60f, 75f, false);
+            wedge.Close();
+            using var pale = Fill(Palette.Cream.WithAlpha(60));
+            c.DrawPath(wedge, pale);
+        });
+        // White, so the dial tints each ring: the power, its reach and what the lasting loss took.
+        Add("GaugeRing", (c, w, h) =>
+        {
+            using var ring = Stroke(SKColors.White, w * 0.09f);
+            c.DrawCircle(w / 2, h / 2, w * 0.39f, ring);
+        });
+        Add("GaugeNeedle", (c, w, h) =>
+        {
+            float o = OutlineFor(w, h);
+            OutlinedPolygon(c, Palette.Cream, o,
+                new SKPoint(w * 0.04f, h * 0.38f), new SKPoint(w * 0.7f, h * 0.38f), new SKPoint(w * 0.7f, h * 0.12f),
+                new SKPoint(w * 0.97f, h * 0.5f), new SKPoint(w * 0.7f, h * 0.88f), new SKPoint(w * 0.7f, h * 0.62f),
+                new SKPoint(w * 0.04f, h * 0.62f));
+        });
         Add("PauseIcon", (c, w, h) =>
         {
             float o = OutlineFor(w, h) * 1.3f;

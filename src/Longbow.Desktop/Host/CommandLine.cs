@@ -101,7 +101,7 @@ public static class CommandLine
                     o = o with { Frames = frames };
                     break;
                 case "--clock-offset":
-                    if (!TryHours(Value(), out var hours))
+                    if (!Device.TryParseOffsetHours(Value(), out var hours))
                         return Fail($"--clock-offset needs a number of hours from -{Device.MaxClockOffsetHours} to {Device.MaxClockOffsetHours}");
                     o = o with { ClockOffsetHours = hours };
                     break;
@@ -120,10 +120,6 @@ public static class CommandLine
 
     static bool TryInt(string? s, int min, int max, out int value)
         => int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
-
-    static bool TryHours(string? s, out double hours) =>
-        double.TryParse(s, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out hours)
-        && Math.Abs(hours) <= Device.MaxClockOffsetHours;
 
     static bool TrySize(string? s, out int w, out int h)
     {

@@ -46,6 +46,11 @@ public sealed class Device
     /// <summary>The largest offset a person may ask for: ten years either way.</summary>
     public const int MaxClockOffsetHours = 24 * 366 * 10;
 
+    /// <summary>A clock offset as a person writes it: hours, signed, with a decimal point if need be ("-3", "25.5").</summary>
+    public static bool TryParseOffsetHours(string? text, out double hours) =>
+        double.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out hours)
+        && Math.Abs(hours) <= MaxClockOffsetHours;
+
     public void Quit() => QuitRequested = true;
 
     static NetworkReachability DetectReachability()

@@ -10,11 +10,11 @@ namespace Longbow.Game;
 /// </summary>
 public class HouseAdPanel : Behaviour
 {
-    static readonly (string title, string pitch)[] Bows =
+    static readonly (TextRow title, TextRow pitch)[] Bows =
     {
-        ("FLAME BOW", "Arrows that set the battlefield ablaze."),
-        ("FROST BOW", "Freeze them where they stand."),
-        ("VOLLEY BOW", "Five arrows with every pull."),
+        (OwnTexts.FlameBow, OwnTexts.FlamePitch),
+        (OwnTexts.FrostBow, OwnTexts.FrostPitch),
+        (OwnTexts.VolleyBow, OwnTexts.VolleyPitch),
     };
 
     AdShowing? _showing;
@@ -29,12 +29,13 @@ public class HouseAdPanel : Behaviour
         var root = gameObject;
         // The backdrop covers the whole window; the close button keeps to its top right corner.
         Picture(root, "Backdrop", Sprites.AdBackdrop, UiBox.Fill());
-        Caption(root, "Sponsored", "LONGBOW ARMOURY", UiBox.At(0, 440, 1200, 80), 44, Gold);
+        var world = root.World;
+        Caption(root, "Sponsored", OwnTexts.Armoury.Say(world), UiBox.At(0, 440, 1200, 80), 44, Gold);
         Picture(root, "Bow", Sprites.AdBows[bow], UiBox.At(-330, -20, 620, 620));
         var (title, pitch) = Bows[bow];
-        Caption(root, "Title", title, UiBox.At(380, 150, 820, 140), 110, Cream);
-        Caption(root, "Pitch", pitch, UiBox.At(380, 10, 820, 90), 46, Cream).Wrap = true;
-        Caption(root, "Offer", "Now in the shop", UiBox.At(380, -110, 820, 80), 40, Gold);
+        Caption(root, "Title", title.Say(world), UiBox.At(380, 150, 820, 140), 110, Cream);
+        Caption(root, "Pitch", pitch.Say(world), UiBox.At(380, 10, 820, 90), 46, Cream).Wrap = true;
+        Caption(root, "Offer", OwnTexts.InTheShop.Say(world), UiBox.At(380, -110, 820, 80), 40, Gold);
         if (showing.Format == AdFormat.Rewarded)
             _countdown = Caption(root, "Countdown", "", UiBox.At(0, -440, 1200, 70), 40, Cream);
         Button(root, "Close", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.Pinned(Anchors.TopRight, -100, -100, 110, 110), Close).Cancel = true;
@@ -45,6 +46,8 @@ public class HouseAdPanel : Behaviour
     {
         if (_showing == null) return;
         if (!_showing.IsOpen) { Destroy(gameObject); return; }
+        // Esc is the desktop's way back: it closes the ad as its close button does, without reward.
+        if (Input.GetKeyDown("Escape")) { Close(); return; }
         if (_showing.Format != AdFormat.Rewarded) return;
         _left -= Time.UnscaledDeltaTime;
         ShowCountdown();
@@ -59,7 +62,7 @@ public class HouseAdPanel : Behaviour
         int seconds = (int)MathF.Ceiling(Math.Max(_left, 0f));
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
-        _countdown.Text = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
+        _countdown.Text = OwnTexts.RewardIn.Say(World).Replace("{0}", seconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
     void Close()

@@ -70,10 +70,11 @@ public partial class SetLevels : Behaviour
             if (c is Behaviour b && b.GetType().Name == className) { b.Enabled = true; return; }
     }
 
-    // On the desktop Esc is the pause key: it opens and closes the pause panel, but not over the results.
+    // On the desktop Esc is the pause key: it opens and closes the pause panel, but not over the results; over an
+    // ad it only closes the ad (the ad's panel hears the key too).
     protected override void Update()
     {
-        if (!Input.GetKeyDown("Escape")) return;
+        if (!Input.GetKeyDown("Escape") || World.Ads.Current is { IsOpen: true }) return;
         if (pausePanel != null && pausePanel.ActiveSelf) resume();
         else if (Time.TimeScale > 0f && !ResultsShown()) pause();
     }

@@ -157,7 +157,7 @@ public partial class HandCorrection
         if (tutorial?.TutorialText != null && tutorial.TutorialText.gameObject.ActiveSelf) tutorial.TutorialText.gameObject.SetActive(false);
         handArrow?.SetActive(false);
         PlayerController.instance?.turnOff();
-        if (shootPower >= 10)
+        if (shootPower >= WeakestShot)
         {
             AudioManager.instance?.playerArrows(1);
             shootArrow();

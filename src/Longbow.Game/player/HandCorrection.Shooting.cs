@@ -25,7 +25,7 @@ public partial class HandCorrection
         if (headTurnPivot) headTurnPivot!.transform.LocalEulerAngles = new Vector3(0, 0, shootDirection / 1.4f);
         if (shootDirection > 10 && shootDirection < 50) val2 = 10;
         distanceFromFirstClick = inputDirection.Length() * 0.25f;
-        shootPower = Math.Clamp(distanceFromFirstClick, 0f, 1f) * 80f - val2;
+        shootPower = Math.Clamp(distanceFromFirstClick, 0f, 1f) * FullPower - val2;
         if (!useHelper) return;
         handArrow?.SetActive(true);
         if (shootPower > 5 && helperDelayIsDone) ShowPreview();

@@ -8,6 +8,10 @@ public partial class HandCorrection : Behaviour
 {
     public static HandCorrection? instance;
 
+    /// <summary>The power of a full pull, before the lasting loss; a release below <see cref="WeakestShot"/> fires nothing.</summary>
+    public const float FullPower = 80f;
+    public const float WeakestShot = 10f;
+
     // Set by the scene.
     public bool useHelper = true;
     public int baseShootPower = 1;

@@ -22,6 +22,7 @@ public static class GameplayHud
         BuildCoins(refs, canvas);
         BuildBestScore(refs, canvas);
         BuildPause(refs, canvas);
+        BuildGauge(refs, canvas);
     }
 
     static void BuildHealth(GameplayRefs refs, GameObject canvas)
@@ -51,6 +52,11 @@ public static class GameplayHud
         fill.RaycastTarget = false;
         refs.CompletionBar = fill;
         refs.HandCorrection.enemybar = group;
+        // Under the bar, and hidden with it at the results.
+        var level = Text(group, "LevelCaption", new Vector3(0, -52, 0), new Vector2(480, 44), "", new Color(1f, 0.96f, 0.86f));
+        level.FontSize = 34;
+        level.Align = TextAlign.Center;
+        group.AddComponent<LevelCaption>().caption = level;
     }
 
     static void BuildCoins(GameplayRefs refs, GameObject canvas)
@@ -79,6 +85,49 @@ public static class GameplayHud
         img.Sprite = refs.World.Assets.Sprite("PauseIcon");
         go.AddComponent<Button>();
         refs.PauseButton = go;
+    }
+
+    const float GaugeSize = 140f;
+    // Turned so the ring's fill, which starts at its top, starts at the lower left instead.
+    const float GaugeTurn = 135f;
+    static readonly Vector3 GaugeAboveNeck = new(0.15f, 1.85f, 0);
+
+    /// <summary>The aiming dial above the archer's head; hidden until the player aims.</summary>
+    static void BuildGauge(GameplayRefs refs, GameObject canvas)
+    {
+        var a = refs.World.Assets;
+        var size = new Vector2(GaugeSize, GaugeSize);
+        // The behaviour sits on a holder that stays on, so it can show and hide the dial.
+        var holder = Element(canvas, "PowerGauge", Vector3.Zero, size);
+        var dial = Element(holder, "Dial", Vector3.Zero, size);
+        Picture(dial, "Disc", a.Sprite("GaugeDisc"), Vector3.Zero, size);
+        var lost = Ring(dial, "Lost", a.Sprite("GaugeRing"), new Color(0.85f, 0.18f, 0.12f, 0.9f));
+        var track = Ring(dial, "Track", a.Sprite("GaugeRing"), new Color(0.3f, 0.22f, 0.16f, 0.9f));
+        var power = Ring(dial, "Power", a.Sprite("GaugeRing"), Color.White);
+        var needle = Element(dial, "Needle", Vector3.Zero, new Vector2(GaugeSize * 0.4f, 18));
+        needle.GetComponent<RectTransform>()!.Pivot = new Vector2(0.1f, 0.5f);
+        var pic = needle.AddComponent<Image>();
+        pic.Sprite = a.Sprite("GaugeNeedle");
+        pic.RaycastTarget = false;
+
+        var gauge = holder.AddComponent<PowerGauge>();
+        gauge.bow = refs.HandCorrection;
+        gauge.follow = refs.HandCorrection.headTurnPivot?.transform ?? refs.Hero.transform;
+        gauge.offset = GaugeAboveNeck;
+        gauge.dial = dial;
+        gauge.lost = lost;
+        gauge.track = track;
+        gauge.power = power;
+        gauge.needle = needle.transform;
+    }
+
+    static Image Ring(GameObject dial, string name, Sprite sprite, Color color)
+    {
+        var ring = Picture(dial, name, sprite, Vector3.Zero, new Vector2(GaugeSize, GaugeSize));
+        ring.transform.LocalEulerAngles = new Vector3(0, 0, GaugeTurn);
+        ring.Fill = FillMethod.Radial;
+        ring.Color = color;
+        return ring;
     }
 
     static GameObject Element(GameObject parent, string name, Vector3 at, Vector2 size)
@@ -119,5 +168,8 @@ public static class GameplayHud
         a.AddSprite("CoinIcon", 72, 72);
         a.AddSprite("TrophyIcon", 58, 58);
         a.AddSprite("PauseIcon", 120, 120);
+        a.AddSprite("GaugeDisc", GaugeSize, GaugeSize);
+        a.AddSprite("GaugeRing", GaugeSize, GaugeSize);
+        a.AddSprite("GaugeNeedle", GaugeSize * 0.4f, 18);
     }
 }

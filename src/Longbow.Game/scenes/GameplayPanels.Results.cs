@@ -33,11 +33,18 @@ public static partial class GameplayPanels
 
         // The left place holds the map or the home button, the right one the way on (next, try again, play again).
         // Enter takes the way on.
-        var next = Button(popup, "NextLevel", new ButtonLook(Sprites.ButtonGreen, Sprites.IconNext, "NEXT"), RightButton, controls.Next_Level);
+        var next = Button(popup, "NextLevel", new ButtonLook(Sprites.ButtonGreen, Sprites.IconNext, OwnTexts.Next.Say(world)), RightButton, controls.Next_Level);
         next.Default = true;
         results.nextlevelButton = Inactive(next);
-        results.map = Inactive(Button(popup, "MapButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconMap, "MAP"), LeftButton, controls.Map_Load));
-        results.home = Inactive(Button(popup, "HomeButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconHome, "HOME"), LeftButton, controls.home));
+        results.map = Inactive(Button(popup, "MapButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconMap, OwnTexts.Map.Say(world)), LeftButton, controls.Map_Load));
+        results.home = Inactive(Button(popup, "HomeButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconHome, OwnTexts.Home.Say(world)), LeftButton, controls.home));
+        var row = refs.Canvas.AddComponent<ResultButtonRow>();
+        row.board = popup;
+        row.buttons = new[]
+        {
+            results.map, results.home, results.nextlevelButton,
+            results.levelfailed!.transform.Find("TryAgain")!.gameObject, results.levelendless!.transform.Find("PlayAgain")!.gameObject,
+        };
 
         popup.SetActive(false);
         results.EndPopup = popup;
@@ -53,7 +60,7 @@ public static partial class GameplayPanels
             Picture(group, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, 140, 190, 190)).gameObject,
             Picture(group, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, 128, 160, 160)).gameObject,
         };
-        Caption(group, "AccuracyCaption", "ACCURACY", UiBox.At(-330, 20, 260, 50), 34, Ink).Align = TextAlign.Left;
+        Caption(group, "AccuracyCaption", OwnTexts.Accuracy.Say(popup.World), UiBox.At(-330, 20, 260, 50), 34, Ink).Align = TextAlign.Left;
         Picture(group, "BarBack", Sprites.BarBack, UiBox.At(60, 20, 520, 54));
         var bar = Picture(group, "FinalBar", Sprites.BarFill, UiBox.At(60, 20, 504, 40));
         bar.Fill = FillMethod.Horizontal;
@@ -69,7 +76,7 @@ public static partial class GameplayPanels
         };
         Decor(group, "CoinsIcon", Sprites.IconCoins, UiBox.At(-110, -140, 80, 80));
         results.Coins_Won = Caption(group, "CoinsWon", "", UiBox.At(40, -140, 220, 80), 64, Gold);
-        var offer = Button(group, "DoubleCoins", new ButtonLook(Sprites.ButtonGold, Sprites.IconVideo, "x2 COINS"), UiBox.At(0, -235, 360, 110), () => { });
+        var offer = Button(group, "DoubleCoins", new ButtonLook(Sprites.ButtonGold, Sprites.IconVideo, OwnTexts.DoubleCoins.Say(popup.World)), UiBox.At(0, -235, 360, 110), () => { });
         var doubling = offer.gameObject.AddComponent<DoubleCoinsOffer>();
         doubling.results = results;
         offer.OnClick = doubling.offer;
@@ -106,19 +113,19 @@ public static partial class GameplayPanels
     {
         var rows = Column(group, "Figures", UiBox.At(0, 10, 760, 340), 10);
         return (
-            FigureRow(rows, "KILLS"),
-            FigureRow(rows, "ARROWS USED"),
-            FigureRow(rows, "HEADSHOTS"),
-            FigureRow(rows, "ACCURACY %"),
-            FigureRow(rows, "COINS", Gold));
+            FigureRow(rows, "Kills", OwnTexts.Kills),
+            FigureRow(rows, "ArrowsUsed", OwnTexts.ArrowsUsed),
+            FigureRow(rows, "Headshots", OwnTexts.Headshots),
+            FigureRow(rows, "Accuracy", OwnTexts.AccuracyPercent),
+            FigureRow(rows, "Coins", OwnTexts.Coins, Gold));
     }
 
     /// <summary>One line of the failed and endless figures: caption on the left, value on the right.</summary>
-    static Label FigureRow(GameObject rows, string caption, Color? valueColor = null)
+    static Label FigureRow(GameObject rows, string name, TextRow caption, Color? valueColor = null)
     {
-        var row = Decor(rows, "Row" + caption, Sprites.White, UiBox.Sized(760, 60), new Color(0.36f, 0.2f, 0.1f, 0.18f)).gameObject;
-        Caption(row, caption, caption, UiBox.At(-160, 0, 420, 56), 38, Ink).Align = TextAlign.Left;
-        var value = Caption(row, caption + "Value", "", UiBox.At(230, 0, 260, 56), 44, valueColor ?? Cream);
+        var row = Decor(rows, "Row" + name, Sprites.White, UiBox.Sized(760, 60), new Color(0.36f, 0.2f, 0.1f, 0.18f)).gameObject;
+        Caption(row, name, caption.Say(rows.World), UiBox.At(-160, 0, 420, 56), 38, Ink).Align = TextAlign.Left;
+        var value = Caption(row, name + "Value", "", UiBox.At(230, 0, 260, 56), 44, valueColor ?? Cream);
         value.Align = TextAlign.Right;
         return value;
     }

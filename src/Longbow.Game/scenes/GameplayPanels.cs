@@ -75,8 +75,8 @@ public static partial class GameplayPanels
         controls.pauseText = Caption(panel, "PauseText", "", UiBox.At(0, 380, 560, 100), 66, Cream);
         var buttons = Column(panel, "Buttons", UiBox.At(0, -37.5f, 400, 565), 25);
         // Enter resumes; Esc is the controller's own pause key.
-        Button(buttons, "Resume", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, "RESUME"), UiBox.Sized(400, 130), controls.resume).Default = true;
-        Button(buttons, "Restart", new ButtonLook(Sprites.ButtonBlue, Sprites.IconRestart, "RESTART"), UiBox.Sized(360, 120), controls.reset_Level);
+        Button(buttons, "Resume", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, OwnTexts.Resume.Say(refs.World)), UiBox.Sized(400, 130), controls.resume).Default = true;
+        Button(buttons, "Restart", new ButtonLook(Sprites.ButtonBlue, Sprites.IconRestart, OwnTexts.Restart.Say(refs.World)), UiBox.Sized(360, 120), controls.reset_Level);
         var round = Row(buttons, "RoundButtons", UiBox.Sized(300, 120), 60);
         Button(round, "Map", new ButtonLook(Sprites.ButtonRound, Sprites.IconMap), UiBox.Sized(120, 120), controls.Map_Load);
         Button(round, "Home", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Sized(120, 120), controls.home);
