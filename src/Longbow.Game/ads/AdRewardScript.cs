@@ -27,7 +27,12 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
         RewardedAd();
     }
 
-    protected override void Start() => isRewareded = false;
+    // Only the run's own instance starts afresh: a later scene's copy, on its way out, must not drop a reward
+    // still waiting to be paid.
+    protected override void Start()
+    {
+        if (Living(World) == this) isRewareded = false;
+    }
 
     public void RewardedAd()
     {
@@ -93,7 +98,7 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
         if (rewardforFewCoins)
         {
             int total = AddCoins(FewCoinsReward);
-            SetLabel(FindObjectOfType<MainScreen>(), "coins", total);
+            MainScreen.InUse(World)?.coins?.Text = Str(total);
             rewardforFewCoins = false;
         }
         else if (rewardForLevelSuccess)
@@ -111,9 +116,9 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
             if (Prefs.GetInt(claimKey, 0) != 0)
             {
                 Prefs.SetInt(claimKey, 0);
-                AddCoins(1000 * day + 1000);
+                AddCoins(2 * DatenTime.Gift(day));
             }
-            else AddCoins(500 * day + 500);
+            else AddCoins(DatenTime.Gift(day));
             World.MainThread.Enqueue(docoinstxtupdate);
         }
     }
@@ -121,21 +126,13 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
     public void docoinstxtupdate()
     {
         var calendar = FindObjectOfType<DatenTime>();
-        calendar?.SendMessageIfPresent("doupdateelements");
+        calendar?.doupdateelements();
         int total = Prefs.GetInt(StaticStrings.Instance.totalCoins, 0);
-        SetLabel(calendar, "coins", total);
-        SetLabel(FindObjectOfType<MainScreen>(), "coins", total);
-        SetLabel(calendar, "coinsInsettings", total);
+        if (calendar != null) calendar.ShowCoins(total);
+        else MainScreen.InUse(World)?.coins?.Text = Str(total);
     }
 
     int AddCoins(int amount) => Prefs.AddInt(StaticStrings.Instance.totalCoins, amount);
-
-    // The menus' coin labels are looked up by field name, so a screen that is not built yet is simply skipped.
-    static void SetLabel(Behaviour? screen, string field, int total)
-    {
-        var f = screen?.GetType().GetField(field);
-        if (f?.GetValue(screen) is Label label) label.Text = Str(total);
-    }
 
     static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
