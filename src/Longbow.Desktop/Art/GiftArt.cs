@@ -53,7 +53,8 @@ public static partial class ArtLibrary
                 c.DrawRoundRect(new SKRect(paper.Left + line, paper.Bottom - h * 0.24f, paper.Right - line, paper.Bottom - line), r * 0.5f, r * 0.5f, band);
             }
             if (look == Look.Today) Sparkles(c, w, h);
-            if (look == Look.Claimed) Tick(c, w * 0.86f, h * 0.2f, MathF.Min(w, h) * 0.15f);
+            // The tick sits beside the gift, clear of the caption and the amount.
+            if (look == Look.Claimed) Tick(c, w * 0.84f, h * 0.5f, MathF.Min(w, h) * 0.12f);
         }
 
         static void Sparkles(SKCanvas c, float w, float h)

@@ -59,7 +59,7 @@ public static partial class MainScene
         calendar.coins = CoinPlate(board, "CoinsPlate", UiBox.Pinned(Anchors.TopLeft, 240, -60, 360, 100));
         calendar.coinsInsettings = settings.coins;
 
-        var days = Column(daily.Calendar, "Days", UiBox.At(-250, 0, 780, 660), 30);
+        var days = Column(daily.Calendar, "Days", UiBox.At(-265, 0, 780, 660), 30);
         var rows = new GameObject[calendar.holders.Length];
         for (int r = 0; r < rows.Length; r++)
         {
@@ -70,14 +70,14 @@ public static partial class MainScene
         calendar.todays_Reward = world.Assets.Sprite(GiftSprites.Today);
         calendar.no_Reward = world.Assets.Sprite(GiftSprites.Claimed);
 
-        var next = Caption(daily.Calendar, "NextGift", "", UiBox.At(410, 190, 470, 120), 40, Ink);
+        var next = Caption(daily.Calendar, "NextGift", "", UiBox.At(400, 190, 500, 120), 40, Ink);
         next.Wrap = true;
         calendar.nextGiftText = next;
-        var claim = Button(daily.Calendar, "Claim", new ButtonLook(Sprites.ButtonGreen, MenuSprites.IconGift, ""), UiBox.At(410, 20, 460, 140), calendar.claimButton);
+        var claim = Button(daily.Calendar, "Claim", new ButtonLook(Sprites.ButtonGreen, MenuSprites.IconGift, ""), UiBox.At(400, 20, 500, 140), calendar.claimButton);
         claim.Default = true;
         calendar.claimtxt = CaptionOf(claim);
         calendar.claimbtn = claim.gameObject;
-        var doubling = Button(daily.Calendar, "DoubleCoins", new ButtonLook(Sprites.ButtonGold, Sprites.IconVideo, ""), UiBox.At(410, -160, 460, 140), calendar.DoubleCoins);
+        var doubling = Button(daily.Calendar, "DoubleCoins", new ButtonLook(Sprites.ButtonGold, Sprites.IconVideo, ""), UiBox.At(400, -160, 500, 140), calendar.DoubleCoins);
         calendar.doublecoinstxt = CaptionOf(doubling);
         calendar.dcoins = doubling.gameObject;
         return new CalendarParts(calendar, rows, claim, doubling, back, next, calendar.coins);

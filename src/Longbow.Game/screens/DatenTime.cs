@@ -56,6 +56,7 @@ public partial class DatenTime : Behaviour
         UnlockCheck();
         ShowToday();
         OpenAfterTheLaunchAd();
+        ShowCoins(Prefs.GetInt(Keys.totalCoins, 0));
         ShowNextGift();
     }
 
@@ -105,7 +106,7 @@ public partial class DatenTime : Behaviour
     {
         int day = Today;
         int last = Prefs.GetInt(ClaimKey, 0) == 1 ? day - 1 : day;
-        for (int d = 1; d <= last; d++) SetCaption(d, getClaimedText());
+        for (int d = 1; d <= last; d++) MarkClaimed(d);
     }
 
     void UnlockCheck()
@@ -177,12 +178,8 @@ public partial class DatenTime : Behaviour
         Prefs.SetInt(ClaimKey, 0);
         Log.Warning(ClaimKey);
         int day = Today;
-        if (Icon(day) is { } icon)
-        {
-            SetBackground(icon, no_Reward);
-            icon.transform.LocalScale = Vector3.One;
-            SetCaption(day, getClaimedText());
-        }
+        Icon(day)?.transform.LocalScale = Vector3.One;
+        MarkClaimed(day);
         int total = Prefs.AddInt(Keys.totalCoins, Gift(day));
         ShowCoins(total);
         doupdateelements();
@@ -213,7 +210,7 @@ public partial class DatenTime : Behaviour
             if (Caption(day)?.Text != getClaimedText() && !opened) MainScreen.InUse(World)?.dailyGifts();
         }
         else
-            for (int d = 1; d <= day; d++) SetCaption(d, getClaimedText());
+            for (int d = 1; d <= day; d++) MarkClaimed(d);
         if (Prefs.GetInt(DoubleKey, 0) == 0 && dcoins?.GetComponent<Button>() is { } doubling) doubling.Interactable = false;
         _shownMinutes = int.MinValue;
     }
@@ -257,6 +254,13 @@ public partial class DatenTime : Behaviour
     GameObject? Icon(int day) => day >= 1 && day <= Days ? icons[day] : null;
 
     Label? Caption(int day) => Icon(day)?.transform.GetChild(0).gameObject.GetComponent<Label>();
+
+    // A claimed day looks claimed wherever the calendar says so, not only on the visit it was claimed.
+    void MarkClaimed(int day)
+    {
+        SetCaption(day, getClaimedText());
+        if (Icon(day) is { } icon) SetBackground(icon, no_Reward);
+    }
 
     void SetCaption(int day, string text)
     {

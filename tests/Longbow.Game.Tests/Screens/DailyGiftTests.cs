@@ -61,6 +61,7 @@ public class DailyGiftTests
     {
         using var c = new GiftCalendar(store: p => { Stored(3, Start, claimed: false)(p); p.SetInt("totalCoins", 40); });
         var calendar = c.Launch();
+        Assert.Equal("40", calendar.coins!.Text);
         int gifts = AudioManager.instance!.audioSourceComp.Sum(s => s.PlayCount);
         c.Game.Run.Click(c.Game.Find("Claim"));
 
@@ -148,6 +149,8 @@ public class DailyGiftTests
         Assert.Equal(c.Now, unlocked);
         Assert.Equal("Today", c.CaptionOf(5));
         Assert.Equal(["Claimed", "Claimed", "Day 6"], new[] { c.CaptionOf(1), c.CaptionOf(4), c.CaptionOf(6) });
+        Assert.Equal([MainScene.GiftSprites.Claimed, MainScene.GiftSprites.Today, MainScene.GiftSprites.Tile],
+            new[] { c.SpriteOf(4), c.SpriteOf(5), c.SpriteOf(6) });
         Assert.True(c.CalendarShown);
     }
 
