@@ -21,6 +21,13 @@ public abstract class Behaviour : Component
     internal BehaviourKind Kind;
     Dictionary<string, Action?>? _methods; // misses are kept too: clip events ask every behaviour
 
+    /// <summary>
+    /// A behaviour's single instance kept in a static field, if it is still alive in this world. One whose object
+    /// was removed (its scene unloaded) or that belongs to another world counts as none.
+    /// </summary>
+    public static T? Living<T>(T? instance, World world) where T : Behaviour
+        => instance != null && !instance.IsDestroyed && instance.World == world ? instance : null;
+
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
