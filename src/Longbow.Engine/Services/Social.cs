@@ -10,7 +10,7 @@ public sealed class SocialService
     readonly World _world;
     readonly object _lock = new();
     volatile bool _initialized;
-    int _pending;
+    readonly PendingWork _pending = new();
     Action<bool>? _onHide;
 
     internal SocialService(World world) => _world = world;
@@ -29,20 +29,13 @@ public sealed class SocialService
     public void Init(Action? onInitComplete, Action<bool>? onHideGame)
     {
         bool fail = FailInit;
-        lock (_lock)
-        {
-            _onHide = onHideGame;
-            _pending++;
-        }
+        lock (_lock) _onHide = onHideGame;
+        _pending.Begin();
         ThreadPool.UnsafeQueueUserWorkItem(_ =>
         {
             if (!fail) _initialized = true;
             if (onInitComplete != null) _world.MainThread.Enqueue(onInitComplete);
-            lock (_lock)
-            {
-                _pending--;
-                Monitor.PulseAll(_lock);
-            }
+            _pending.End();
         }, null);
     }
 
@@ -62,18 +55,5 @@ public sealed class SocialService
     }
 
     /// <summary>Waits until every start-up has answered (tests).</summary>
-    public bool WaitForInit(TimeSpan timeout)
-    {
-        var deadline = DateTime.UtcNow + timeout;
-        lock (_lock)
-        {
-            while (_pending > 0)
-            {
-                var left = deadline - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero) return false;
-                Monitor.Wait(_lock, left);
-            }
-        }
-        return true;
-    }
+    public bool WaitForInit(TimeSpan timeout) => _pending.WaitIdle(timeout);
 }
