@@ -1,12 +1,15 @@
 using System.Numerics;
 using Longbow.Engine;
+using static Longbow.Game.PanelKit;
 
 namespace Longbow.Game;
 
 /// <summary>
-/// The in-level display on "Canvas" (1920 × 1080 reference pixels, origin at the centre): health at the top
-/// left, the level bar in the middle, coins and the best score at the right, the pause button in the corner.
-/// Child 3 is the best-score group, which the endless mode hides.
+/// The in-level display on "Canvas", kept to the window's top edge whatever its shape: health at the top left with
+/// the coins under it, the level bar and the level's name in the middle, the best score and the pause button at
+/// the right. Its first five children are, in order, "PlayerHealth", "Bar", "PresentCoins", "BestScore" (child 3,
+/// which the endless mode hides) and "PauseButton". The health and level bars sit in bands across the top, so
+/// the tall-screen layout's places for them are taken from the band's middle.
 /// </summary>
 public static class GameplayHud
 {
@@ -27,13 +30,12 @@ public static class GameplayHud
 
     static void BuildHealth(GameplayRefs refs, GameObject canvas)
     {
-        var a = refs.World.Assets;
-        var group = Element(canvas, "PlayerHealth", new Vector3(-640, 470, 0), new Vector2(520, 76));
-        Picture(group, "HealthFrame", a.Sprite("HealthFrame"), Vector3.Zero, new Vector2(520, 76));
-        var fill = Picture(group, "Filler", a.Sprite("HealthFill"), new Vector3(28, 0, 0), new Vector2(420, 40));
+        var band = Element(canvas, "PlayerHealth", UiBox.TopBand(32, 76));
+        var group = Element(band, "HealthBar", UiBox.Pinned(Anchors.Left, 320, 0, 520, 76));
+        Decor(group, "HealthFrame", "HealthFrame", UiBox.Sized(520, 76));
+        var fill = Decor(group, "Filler", "HealthFill", UiBox.At(28, 0, 420, 40));
         fill.Fill = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        Picture(group, "Heart", a.Sprite("HeartIcon"), new Vector3(-230, 0, 0), new Vector2(88, 80));
+        Decor(group, "Heart", "HeartIcon", UiBox.At(-230, 0, 88, 80));
         refs.HealthFill = fill;
         refs.HandCorrection.fillerHealth = fill;
         refs.HandCorrection.healthbar = group;
@@ -41,50 +43,53 @@ public static class GameplayHud
 
     static void BuildBar(GameplayRefs refs, GameObject canvas)
     {
-        var a = refs.World.Assets;
-        var group = Element(canvas, "Bar", new Vector3(0, 480, 0), new Vector2(560, 56));
-        var back = Picture(group, "BarFrame", a.Sprite("BarFrame"), Vector3.Zero, new Vector2(560, 56));
-        back.RaycastTarget = false;
+        var band = Element(canvas, "Bar", UiBox.TopBand(32, 56));
+        var group = Element(band, "LevelBar", UiBox.Sized(560, 56));
+        Decor(group, "BarFrame", "BarFrame", UiBox.Sized(560, 56));
         var fill = group.AddComponent<Image>();
-        fill.Sprite = a.Sprite("BarFill");
+        fill.Sprite = refs.World.Assets.Sprite("BarFill");
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         refs.CompletionBar = fill;
         refs.HandCorrection.enemybar = group;
         // Under the bar, and hidden with it at the results.
-        var level = Text(group, "LevelCaption", new Vector3(0, -52, 0), new Vector2(480, 44), "", new Color(1f, 0.96f, 0.86f));
-        level.FontSize = 34;
-        level.Align = TextAlign.Center;
+        var level = Caption(group, "LevelCaption", "", UiBox.At(0, -54, 480, 44), 34, Cream);
         group.AddComponent<LevelCaption>().caption = level;
     }
 
     static void BuildCoins(GameplayRefs refs, GameObject canvas)
     {
-        var a = refs.World.Assets;
-        var group = Element(canvas, "PresentCoins", new Vector3(520, 478, 0), new Vector2(260, 76));
-        Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 76));
-        Picture(group, "Coin", a.Sprite("CoinIcon"), new Vector3(-100, 0, 0), new Vector2(72, 72));
-        refs.CoinsLabel = Text(group, "Coins", new Vector3(26, 0, 0), new Vector2(180, 70), "0", new Color(1f, 0.86f, 0.35f));
+        var group = Element(canvas, "PresentCoins", UiBox.Pinned(Anchors.TopLeft, 190, -165, 260, 76));
+        Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 76));
+        Decor(group, "Coin", "CoinIcon", UiBox.At(-100, 0, 72, 72));
+        refs.CoinsLabel = Figure(group, "Coins", new Color(1f, 0.86f, 0.35f), 70);
     }
 
     static void BuildBestScore(GameplayRefs refs, GameObject canvas)
     {
-        var a = refs.World.Assets;
-        var group = Element(canvas, "BestScore", new Vector3(520, 368, 0), new Vector2(260, 64));
-        Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 64));
-        Picture(group, "Trophy", a.Sprite("TrophyIcon"), new Vector3(-100, 0, 0), new Vector2(58, 58));
-        refs.BestScoreLabel = Text(group, "Score", new Vector3(26, 0, 0), new Vector2(180, 60), "0", Color.White);
+        var group = Element(canvas, "BestScore", UiBox.Pinned(Anchors.TopRight, -330, -70, 260, 64));
+        Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 64));
+        Decor(group, "Trophy", "TrophyIcon", UiBox.At(-100, 0, 58, 58));
+        refs.BestScoreLabel = Figure(group, "Score", Color.White, 60);
         refs.HandCorrection.bestscore = group;
     }
 
     static void BuildPause(GameplayRefs refs, GameObject canvas)
     {
-        var go = Element(canvas, "PauseButton", new Vector3(860, 460, 0), new Vector2(120, 120));
+        var go = Element(canvas, "PauseButton", UiBox.Pinned(Anchors.TopRight, -72, -78, 120, 120));
         var img = go.AddComponent<Image>();
         img.Sprite = refs.World.Assets.Sprite("PauseIcon");
         go.AddComponent<Button>();
         refs.PauseButton = go;
+    }
+
+    /// <summary>A plate's number, left of its middle after the icon.</summary>
+    static Label Figure(GameObject plate, string name, Color color, float height)
+    {
+        var label = Caption(plate, name, "0", UiBox.At(26, 0, 180, height), 48, color);
+        label.Align = TextAlign.Left;
+        return label;
     }
 
     const float GaugeSize = 140f;
@@ -95,20 +100,15 @@ public static class GameplayHud
     /// <summary>The aiming dial above the archer's head; hidden until the player aims.</summary>
     static void BuildGauge(GameplayRefs refs, GameObject canvas)
     {
-        var a = refs.World.Assets;
-        var size = new Vector2(GaugeSize, GaugeSize);
         // The behaviour sits on a holder that stays on, so it can show and hide the dial.
-        var holder = Element(canvas, "PowerGauge", Vector3.Zero, size);
-        var dial = Element(holder, "Dial", Vector3.Zero, size);
-        Picture(dial, "Disc", a.Sprite("GaugeDisc"), Vector3.Zero, size);
-        var lost = Ring(dial, "Lost", a.Sprite("GaugeRing"), new Color(0.85f, 0.18f, 0.12f, 0.9f));
-        var track = Ring(dial, "Track", a.Sprite("GaugeRing"), new Color(0.3f, 0.22f, 0.16f, 0.9f));
-        var power = Ring(dial, "Power", a.Sprite("GaugeRing"), Color.White);
-        var needle = Element(dial, "Needle", Vector3.Zero, new Vector2(GaugeSize * 0.4f, 18));
+        var holder = Element(canvas, "PowerGauge", UiBox.Sized(GaugeSize, GaugeSize));
+        var dial = Element(holder, "Dial", UiBox.Sized(GaugeSize, GaugeSize));
+        Decor(dial, "Disc", "GaugeDisc", UiBox.Sized(GaugeSize, GaugeSize));
+        var lost = Ring(dial, "Lost", new Color(0.85f, 0.18f, 0.12f, 0.9f));
+        var track = Ring(dial, "Track", new Color(0.3f, 0.22f, 0.16f, 0.9f));
+        var power = Ring(dial, "Power", Color.White);
+        var needle = Decor(dial, "Needle", "GaugeNeedle", UiBox.Sized(GaugeSize * 0.4f, 18));
         needle.GetComponent<RectTransform>()!.Pivot = new Vector2(0.1f, 0.5f);
-        var pic = needle.AddComponent<Image>();
-        pic.Sprite = a.Sprite("GaugeNeedle");
-        pic.RaycastTarget = false;
 
         var gauge = holder.AddComponent<PowerGauge>();
         gauge.bow = refs.HandCorrection;
@@ -121,39 +121,13 @@ public static class GameplayHud
         gauge.needle = needle.transform;
     }
 
-    static Image Ring(GameObject dial, string name, Sprite sprite, Color color)
+    static Image Ring(GameObject dial, string name, Color color)
     {
-        var ring = Picture(dial, name, sprite, Vector3.Zero, new Vector2(GaugeSize, GaugeSize));
+        var ring = Decor(dial, name, "GaugeRing", UiBox.Sized(GaugeSize, GaugeSize));
         ring.transform.LocalEulerAngles = new Vector3(0, 0, GaugeTurn);
         ring.Fill = FillMethod.Radial;
         ring.Color = color;
         return ring;
-    }
-
-    static GameObject Element(GameObject parent, string name, Vector3 at, Vector2 size)
-    {
-        var go = parent.CreateChild(name, at);
-        go.AddComponent<RectTransform>().Size = size;
-        return go;
-    }
-
-    static Image Picture(GameObject parent, string name, Sprite sprite, Vector3 at, Vector2 size)
-    {
-        var img = Element(parent, name, at, size).AddComponent<Image>();
-        img.Sprite = sprite;
-        img.RaycastTarget = false;
-        return img;
-    }
-
-    static Label Text(GameObject parent, string name, Vector3 at, Vector2 size, string text, Color color)
-    {
-        var label = Element(parent, name, at, size).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = 48;
-        label.FontStyle = FontStyle.Bold;
-        label.Color = color;
-        label.Align = TextAlign.Left;
-        return label;
     }
 
     public static void RegisterSprites(AssetLibrary a)
