@@ -32,8 +32,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.NotNull(bmp);
         Assert.Equal((640, 360), (bmp.Width, bmp.Height));
         if (scene != null) Assert.True(DistinctColours(bmp) > 200, "the picture looks blank");
-        // With no scene asked for, the game opens on its first scene: the splash.
-        else Assert.Contains("Scene Splash loaded", run.Err);
+        // With no scene asked for, the game opens on its first scene: the loading screen.
+        else Assert.Contains("Scene Loading loaded", run.Err);
     }
 
     [Fact]

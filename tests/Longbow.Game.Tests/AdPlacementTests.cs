@@ -55,8 +55,8 @@ public class AdPlacementTests
         Assert.Null(g.World.Ads.Current);
         Assert.True(ad.IsDestroyed);
         // The menu underneath takes clicks again.
-        g.Run.Click(g.Find("Play"));
-        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
+        g.Run.Click(g.Find("Campaign"));
+        Assert.Equal("LevelSelection", g.World.Scenes.ActiveSceneName);
     }
 
     [Fact]
@@ -105,7 +105,8 @@ public class AdPlacementTests
         var launch = AdLaunchScript.Living(g.World)!;
         var shownExit = launch.interstitialExit;
 
-        g.Run.Click(g.Find("Quit"));
+        g.Run.Click(g.Find("ExitButton"));
+        g.Run.Click(g.Find("Yes"));
         Assert.Equal(shownExit!.AdUnitId, g.World.Ads.Current!.AdUnitId);
         Assert.NotSame(shownExit, launch.interstitialExit);
         Assert.False(g.World.Device.QuitRequested);
@@ -215,8 +216,9 @@ public class AdPlacementTests
         g.Run.Frames(2);
         Assert.Null(g.World.Ads.Current);
         Assert.True(ad.IsDestroyed);
-        g.Run.Click(g.Find("Play"));
-        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
+        // The menu underneath takes clicks again.
+        g.Run.Click(g.Find("Campaign"));
+        Assert.Equal("LevelSelection", g.World.Scenes.ActiveSceneName);
     }
 
     [Fact]

@@ -185,15 +185,33 @@ public class InLevelControlsTests
         Assert.Equal("MainScene", g.World.Scenes.ActiveSceneName);
     }
 
-    [Fact]
-    public void Placeholder_menu_button_starts_level_one()
+    [Theory]
+    [InlineData("Home", "MainScene")]
+    [InlineData("Map", "LevelSelection")]
+    public void Pause_panel_buttons_reach_the_real_menu_and_map(string button, string scene)
     {
-        using var g = new TestGame(store: p => p.SetInt("lvlNumber", 9));
-        g.Load("MainScene");
+        using var g = new TestGame();
+        g.StartLevel(2);
+        g.Run.Click(g.Find("PauseButton"));
+        g.Run.Click(g.Find(button));
         g.Run.Frame();
-        g.Run.Click(g.Find("Play"));
-        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
-        Assert.Equal(1, g.Prefs.GetInt("lvlNumber"));
+        Assert.Equal(scene, g.World.Scenes.ActiveSceneName);
+        if (scene == "MainScene") Assert.NotNull(MainScreen.InUse(g.World));
+        else Assert.NotNull(g.World.FindObjectOfType<LevelSelection>());
+    }
+
+    [Fact]
+    public void Results_home_button_of_an_endless_run_reaches_the_real_menu()
+    {
+        using var g = new TestGame();
+        g.StartLevel(2);
+        EndOfGame.End(g, 4, 6, endless: true);
+        g.Run.Seconds(2.5f);
+        g.Run.Click(g.Find("HomeButton"));
+        g.Run.Frame();
+        Assert.Equal("MainScene", g.World.Scenes.ActiveSceneName);
+        Assert.True(g.Find("Canvas").transform.Find("Background")!.gameObject.ActiveSelf);
+        Assert.NotNull(MainScreen.InUse(g.World));
     }
 
     [Fact]

@@ -60,23 +60,23 @@ public static partial class ArtLibrary
         public static readonly SKColor Purple = new(0x6B, 0x4A, 0xA8);
         public static readonly SKColor Steel = new(0xC8, 0xCF, 0xD6);
 
-        static float Line(float w, float h) => Math.Clamp(MathF.Min(w, h) * 0.035f, 2f, 6f);
+        internal static float Line(float w, float h) => Math.Clamp(MathF.Min(w, h) * 0.035f, 2f, 6f);
 
-        static SKColor Shade(SKColor c, float amount)
+        internal static SKColor Shade(SKColor c, float amount)
         {
             byte Mix(byte v) => (byte)Math.Clamp(amount >= 0 ? v + (255 - v) * amount : v * (1 + amount), 0, 255);
             return new SKColor(Mix(c.Red), Mix(c.Green), Mix(c.Blue), c.Alpha);
         }
 
-        static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
+        internal static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
 
-        static SKPaint Stroke(SKColor c, float width) => new()
+        internal static SKPaint Stroke(SKColor c, float width) => new()
         {
             Color = c, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
             StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
         };
 
-        static void Shape(SKCanvas c, SKPath path, SKColor fill, float line)
+        internal static void Shape(SKCanvas c, SKPath path, SKColor fill, float line)
         {
             using var f = Fill(fill);
             c.DrawPath(path, f);
@@ -85,21 +85,21 @@ public static partial class ArtLibrary
             c.DrawPath(path, s);
         }
 
-        static void Rounded(SKCanvas c, SKRect r, float corner, SKColor fill, float line)
+        internal static void Rounded(SKCanvas c, SKRect r, float corner, SKColor fill, float line)
         {
             using var p = new SKPath();
             p.AddRoundRect(r, corner, corner);
             Shape(c, p, fill, line);
         }
 
-        static void Gradient(SKCanvas c, SKRect r, float corner, SKColor top, SKColor bottom)
+        internal static void Gradient(SKCanvas c, SKRect r, float corner, SKColor top, SKColor bottom)
         {
             using var shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), new[] { top, bottom }, SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = shader, IsAntialias = true };
             c.DrawRoundRect(r, corner, corner, paint);
         }
 
-        static SKPath StarPath(float cx, float cy, float outer, float inner)
+        internal static SKPath StarPath(float cx, float cy, float outer, float inner)
         {
             var p = new SKPath();
             for (int i = 0; i < 10; i++)
@@ -233,7 +233,7 @@ public static partial class ArtLibrary
 
         // ------------------------------------------------------------ icons (cream with a dark outline, on any button)
 
-        static void Icon(SKCanvas c, SKPath p, float w, float h, SKColor? fill = null) => Shape(c, p, fill ?? Cream, Line(w, h) * 1.3f);
+        internal static void Icon(SKCanvas c, SKPath p, float w, float h, SKColor? fill = null) => Shape(c, p, fill ?? Cream, Line(w, h) * 1.3f);
 
         public static void Pause(SKCanvas c, float w, float h)
         {

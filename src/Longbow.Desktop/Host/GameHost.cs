@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
     SoundOutput? _sound;
     bool _windowOpen;
     bool _focused = true;
+    bool _fullscreen;
     AutoPlayer? _bot;
     readonly PointerLatch _pointer = new();
     readonly PointerFilter _pointerPosition = new();
@@ -54,7 +55,8 @@ public sealed class GameHost : IDisposable
         // Esc is the game's back and pause key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.Fast ? 0 : 60);
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (_options.Fullscreen) _world.Display.FullscreenThisRun();
+        ApplyFullscreen();
         Quads.Init();
         UpdateScreenSize();
     }
@@ -122,7 +124,8 @@ public sealed class GameHost : IDisposable
 
     void ReadWindow()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _world.Display.SetFullscreen(!_world.Display.Fullscreen);
+        ApplyFullscreen();
         bool focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {
@@ -142,6 +145,14 @@ public sealed class GameHost : IDisposable
         float kx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
         float ky = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
         _world.Input.ReportPointer(down, new Vector2(pos.X * kx, _world.Screen.Height - pos.Y * ky));
+    }
+
+    // F11 and the settings panel both change the stored choice; the window follows it.
+    void ApplyFullscreen()
+    {
+        if (_world.Display.Fullscreen == _fullscreen) return;
+        _fullscreen = _world.Display.Fullscreen;
+        Raylib.ToggleBorderlessWindowed();
     }
 
     // The keys the game and its menus use, by the names the engine knows them by; held arrows and page keys repeat.

@@ -16,8 +16,7 @@ public sealed class AdsSettings
     public const string RewardedKey = "ads.rewarded";
     public const string FailLoadsKey = "ads.fail_loads";
     public const string RewardedSecondsKey = "ads.rewarded_seconds";
-    /// <summary>Far more than every setting with a long comment; anything bigger is not a settings file.</summary>
-    public const int MaxFileBytes = 64 * 1024;
+    public const int MaxFileBytes = SettingsLines.MaxFileBytes;
 
     public string LaunchInterstitialId { get; set; } = "house-launch-interstitial";
     public string ExitInterstitialId { get; set; } = "house-exit-interstitial";
@@ -32,58 +31,8 @@ public sealed class AdsSettings
     public static AdsSettings Load(string path, DebugLog? log = null)
     {
         var s = new AdsSettings();
-        using var reader = Open(path, log);
-        if (reader == null) return s;
-        while (reader.ReadLine() is { } raw)
-        {
-            var line = raw;
-            // A '#' at the start or after a space starts a comment.
-            int hash = line.IndexOf('#');
-            while (hash > 0 && !char.IsWhiteSpace(line[hash - 1])) hash = line.IndexOf('#', hash + 1);
-            if (hash >= 0) line = line[..hash];
-            line = line.Trim();
-            if (line.Length == 0 || line[0] == '#') continue;
-            int eq = line.IndexOf('=');
-            if (eq <= 0) { log?.Warning("Settings: ignored line \"" + line + "\""); continue; }
-            s.Apply(line[..eq].Trim(), line[(eq + 1)..].Trim(), log);
-        }
+        foreach (var (key, value) in SettingsLines.Read(path, log)) s.Apply(key, value, log);
         return s;
-    }
-
-    /// <summary>The file's text, or null for the defaults: missing, not a plain file, too large or unreadable.</summary>
-    static StreamReader? Open(string path, DebugLog? log)
-    {
-        try
-        {
-            var info = new FileInfo(path);
-            // A link's own size says nothing of what it points at.
-            if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
-            if (!info.Exists) return null;
-            // Pipes, devices and sockets have no size: only a file with something in it is opened, so a pipe
-            // cannot hold up the start and a device cannot feed it forever.
-            if (info.Length == 0)
-            {
-                log?.Warning($"Settings file {path} is empty or not a plain file; using the defaults");
-                return null;
-            }
-            var bytes = new byte[MaxFileBytes + 1];
-            int read;
-            if (info.Length <= MaxFileBytes)
-                using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1))
-                    read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-            else read = bytes.Length;
-            if (read > MaxFileBytes)
-            {
-                log?.Warning($"Settings file {path} is larger than {MaxFileBytes / 1024} KiB; using the defaults");
-                return null;
-            }
-            return new StreamReader(new MemoryStream(bytes, 0, read), detectEncodingFromByteOrderMarks: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.Warning($"Settings file {path} cannot be read ({e.Message}); using the defaults");
-            return null;
-        }
     }
 
     void Apply(string key, string value, DebugLog? log)

@@ -8,20 +8,23 @@ public static class GameSetup
     public static void Install(World world)
     {
         GameTemplates.Register(world);
+        MenuSprites.Register(world);
         RegisterScenes(world.Scenes);
     }
 
     /// <summary>
-    /// The scene list, written once, in order: the game opens at index 0, and a scene may be loaded by its
-    /// index as well as its name. The in-level controls come home as "Mainscene", the same main scene.
+    /// The scene list, written once, in order: the game opens at index 0, the loading screen, whose bar opens
+    /// index 1, the splash, which opens the main scene by name. A scene may be loaded by its index as well as its
+    /// name. The in-level controls come home as "Mainscene", the same main scene.
     /// </summary>
     static void RegisterScenes(SceneManager scenes)
     {
-        scenes.Register(PlaceholderScenes.SplashName, PlaceholderScenes.BuildSplash);
-        scenes.Register("MainScene", PlaceholderScenes.BuildMainScene);
+        scenes.Register(FrontScenes.LoadingName, w => FrontScenes.BuildLoading(w));
+        scenes.Register(FrontScenes.SplashName, w => FrontScenes.BuildSplash(w));
+        scenes.Register(MainScene.Name, w => MainScene.Build(w));
         scenes.Register(LevelSelectionScene.Name, w => LevelSelectionScene.Build(w));
         scenes.Register(GameplayScene.Name, GameplayScene.Build);
         scenes.Register(CannonRangeScene.Name, w => CannonRangeScene.Build(w));
-        scenes.Alias("Mainscene", "MainScene");
+        scenes.Alias(MainScene.OtherName, MainScene.Name);
     }
 }

@@ -6,7 +6,7 @@ public partial class MainScreen
         es: "CAMPAÑA", ru: "КАМПАНИЯ", pt: "CAMPANHA", ar: "حملة", pl: "KAMPANIA", fr: "CAMPAGNE", nl: "CAMPAGNE",
         de: "KAMPAGNE", tr: "KAMPANYA", zh: "运动", it: "CAMPAGNA", ja: "運動");
 
-    static readonly TextRow ShopRow = new("SHOP",
+    internal static readonly TextRow ShopRow = new("SHOP",
         es: "TIENDA", ru: "МАГАЗИН", pt: "LOJA", ar: "المتجر", pl: "SKLEP", fr: "BOUTIQUE", nl: "WINKEL",
         de: "SHOP", tr: "MAĞAZA", zh: "商店", it: "NEGOZIO", ja: "ショップ");
 
@@ -14,12 +14,12 @@ public partial class MainScreen
         es: "Francotirador", ru: "Снайпер", pt: "Atirador de elite", ar: "قناص", pl: "Snajper", fr: "Tireur d'élite",
         nl: "Sluipschutter", de: "Scharfschütze", tr: "Keskin Nişancı", zh: "狙击手", it: "Cecchino", ja: "スナイパー");
 
-    static readonly TextRow DailyGiftsRow = new("Daily Gift's",
+    internal static readonly TextRow DailyGiftsRow = new("Daily Gift's",
         es: "Regalo diario", ru: "Ежедневный подарок", pt: "Presente diário", ar: "هدية يومية", pl: "Codzienny prezent",
         fr: "Cadeau du jour", nl: "Dagelijks cadeau", de: "Tagesgeschenk", tr: "Günlük Hediye", zh: "每日礼物",
         it: "Regalo giornaliero", ja: "デイリーギフト");
 
-    static readonly TextRow CoinsRow = new("COINS",
+    internal static readonly TextRow CoinsRow = new("COINS",
         es: "MONEDAS", ru: "МОНЕТЫ", pt: "MOEDAS", ar: "العملات", pl: "MONETY", fr: "PIÈCES", nl: "MUNTEN",
         de: "MÜNZEN", tr: "ALTINLAR", zh: "金币", it: "MONETE", ja: "コイン");
 

@@ -15,7 +15,13 @@ public partial class Settings
         es: "APAGADA", ru: "OFF", pt: "FORA", ar: "إيقاف", pl: "POZA", fr: "DE", nl: "UIT", de: "AUS", tr: "KAPALI",
         zh: "关", it: "OFF", ja: "オフ");
 
+    static readonly TextRow FullscreenRow = new("FULLSCREEN",
+        es: "PANTALLA COMPLETA", ru: "ПОЛНЫЙ ЭКРАН", pt: "TELA CHEIA", ar: "ملء الشاشة", pl: "PEŁNY EKRAN",
+        fr: "PLEIN ÉCRAN", nl: "VOLLEDIG SCHERM", de: "VOLLBILD", tr: "TAM EKRAN", zh: "全屏", it: "SCHERMO INTERO",
+        ja: "フルスクリーン");
+
     string aimingtip() => AimingTipRow.For(Device.Language);
     string onText() => OnRow.For(Device.Language);
     string offText() => OffRow.For(Device.Language);
+    string getfullscreenText() => FullscreenRow.For(Device.Language);
 }

@@ -15,6 +15,9 @@ public partial class Settings : Behaviour
     public Label? coins;
     public GameObject[] selectionBackground = Array.Empty<GameObject>();
     public GameObject[] selectionColor = Array.Empty<GameObject>();
+    // The desktop's own switch: the window filling the screen, kept beside the store rather than in it.
+    public GameObject? fullscreen_ON, fullscreen_OFF;
+    public Label? fullscreenText;
 
     public const string MainSceneName = "MainScene";
     public const string GameplaySceneName = "GameplayLevel";
@@ -41,6 +44,8 @@ public partial class Settings : Behaviour
             int tint = Prefs.GetInt(Keys.color, 1);
             if (tint >= 1 && tint <= 4) ChooseTint(tint);
             ShowOnly(selectionBackground, Prefs.GetInt(Keys.background, 0));
+            fullscreenText?.Text = getfullscreenText();
+            ShowFullscreen();
         }
         ShowSwitch(sound_ON, sound_OFF, Prefs.GetInt(Keys.sound, 1));
         int musicOn = Prefs.GetInt(Keys.music, 1);
@@ -113,6 +118,22 @@ public partial class Settings : Behaviour
         Prefs.SetInt(AimingTipKey, on ? 0 : 1);
         ShowTip(!on);
     }
+
+    /// <summary>The fullscreen switch, the same as F11.</summary>
+    public void fullscreen()
+    {
+        buttonpressSound();
+        World.Display.SetFullscreen(!World.Display.Fullscreen);
+        ShowFullscreen();
+    }
+
+    // F11 can change it while the panel is open.
+    protected override void Update()
+    {
+        if (fullscreen_ON != null && fullscreen_ON.ActiveSelf != World.Display.Fullscreen) ShowFullscreen();
+    }
+
+    void ShowFullscreen() => ShowSwitch(fullscreen_ON, fullscreen_OFF, World.Display.Fullscreen ? 1 : 0);
 
     public void buttonpressSound() => Audio?.playButtonSounds();
 

@@ -15,4 +15,7 @@ public static class NumberFormat
         if (float.IsNegativeInfinity(value)) return "-Infinity";
         return value.ToString("G7", CultureInfo.InvariantCulture);
     }
+
+    /// <summary>An integer as plain decimal digits: no grouping, whatever the player's locale.</summary>
+    public static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

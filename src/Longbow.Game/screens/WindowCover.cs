@@ -1,0 +1,38 @@
+using System.Numerics;
+using Longbow.Engine;
+
+namespace Longbow.Game;
+
+/// <summary>
+/// Keeps a full-window picture covering the window at its own proportions, cropping what spills over, so a
+/// battlefield is never squeezed on a wide or tall window; <see cref="window"/>, a child laid over it, is kept
+/// the size of the window itself for the controls anchored to its corners.
+/// </summary>
+public class WindowCover : Behaviour
+{
+    /// <summary>The picture's size in canvas pixels at the reference height.</summary>
+    public Vector2 pictureSize = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+    public RectTransform? window;
+
+    protected override void Awake() => Cover();
+
+    protected override void Update() => Cover();
+
+    void Cover()
+    {
+        var canvas = CanvasOf(transform);
+        if (canvas == null || GetComponent<RectTransform>() is not { } rt) return;
+        var view = canvas.Size;
+        float k = MathF.Max(view.X / pictureSize.X, view.Y / pictureSize.Y);
+        var size = pictureSize * k;
+        if (rt.Size != size) rt.Size = size;
+        if (window != null && window.Size != view) window.Size = view;
+    }
+
+    static Canvas? CanvasOf(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c) return c;
+        return null;
+    }
+}
