@@ -33,6 +33,7 @@ public abstract class EnemyHead : Behaviour
         Prefs.AddInt(headshots, CountsHeadshot ? 1 : 0);
         if (CountsHeadshot && HandCorrection.instance != null) HandCorrection.instance.ingameHeadshots += 1;
         HitPayment.Pay(World, Coins);
+        BattleFeel.InUse(World)?.HeadHit(arrow.transform.Position, Coins, CountsHeadshot);
         if (StopsEveryArrow || BowType != Enemy.PiercingBow) StuckArrow.InHead(arrow, transform);
     }
 }

@@ -77,7 +77,7 @@ public static class GameplayHud
 
     static void BuildPause(GameplayRefs refs, GameObject canvas)
     {
-        var go = Element(canvas, "PauseButton", UiBox.Pinned(Anchors.TopRight, -72, -78, 120, 120));
+        var go = Element(canvas, "PauseButton", UiBox.Pinned(Anchors.TopRight, -68, -76, 120, 120));
         var img = go.AddComponent<Image>();
         img.Sprite = refs.World.Assets.Sprite("PauseIcon");
         go.AddComponent<Button>();

@@ -73,7 +73,8 @@ public static partial class GameplayPanels
         Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -20, 760, 820));
         Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 370, 640, 146));
         controls.pauseText = Caption(panel, "PauseText", "", UiBox.At(0, 380, 560, 100), 66, Cream);
-        var buttons = Column(panel, "Buttons", UiBox.At(0, -37.5f, 400, 565), 25);
+        // Top edge at 245, under the title; the screen-kicks switch at the foot of the board.
+        var buttons = Column(panel, "Buttons", UiBox.At(0, -88f, 400, 666), 25);
         // Enter resumes; Esc is the controller's own pause key.
         Button(buttons, "Resume", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, OwnTexts.Resume.Say(refs.World)), UiBox.Sized(400, 130), controls.resume).Default = true;
         Button(buttons, "Restart", new ButtonLook(Sprites.ButtonBlue, Sprites.IconRestart, OwnTexts.Restart.Say(refs.World)), UiBox.Sized(360, 120), controls.reset_Level);
@@ -82,6 +83,10 @@ public static partial class GameplayPanels
         Button(round, "Home", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Sized(120, 120), controls.home);
         var shop = Button(buttons, "Shop", new ButtonLook(Sprites.ButtonGold, Sprites.IconShop, ""), UiBox.Sized(360, 120), controls.shop);
         controls.upgradeText = CaptionOf(shop);
+        var kicks = Button(buttons, "ScreenKicks", new ButtonLook(Sprites.ButtonBlue, null, ""), UiBox.Sized(360, 76), () => { });
+        var flip = kicks.gameObject.AddComponent<KicksSwitch>();
+        flip.caption = CaptionOf(kicks);
+        kicks.OnClick = flip.flip;
         if (controls.bestscoreText == null)
             controls.bestscoreText = Caption(panel, "BestScoreText", "", UiBox.At(0, 290, 500, 50), 34, Ink);
         panel.SetActive(false);

@@ -13,6 +13,7 @@ public static class GameplayScene
         AudioSetup.AddAudioManager(world);
         GameplayWorld.Build(refs);
         GameplayHud.Build(refs);
+        GameplayFeel.Build(refs);
         GameplayPanels.Build(refs);
         GameplayLevels.Build(refs);
         WireTallScreenSlots(refs);
