@@ -22,6 +22,22 @@ public class CaptionFitTests
     }
 
     [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_battles_own_captions_fit_the_longest_level_the_switch_and_a_head_shot(string lang)
+    {
+        var world = Screen(lang, GameplayScene.Name, level: 100);
+        Everywhere(world, "PausePanel").SetActive(true);
+        // The switch turned off (its longer caption), and a head-shot's word in the air.
+        world.FindObjectOfType<KicksSwitch>()!.flip();
+        var pop = Everywhere(world, "Pop0");
+        pop.SetActive(true);
+        pop.GetComponent<Label>()!.Text = OwnTexts.HeadshotPop.For(world.Device.Language);
+        world.LayoutUi();
+        Assert.Contains("100", Everywhere(world, "LevelCaption").GetComponent<Label>()!.Text);
+        Assert.Empty(Overflowing(world));
+    }
+
+    [Theory]
     [InlineData("Splash")]
     [InlineData("MainScene")]
     [InlineData("LevelSelection")]
@@ -43,13 +59,13 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
-    static World Screen(string lang, string scene)
+    static World Screen(string lang, string scene, int level = 1)
     {
         var world = new World(device: new Device(Device.LanguageOf(lang)), seed: 1);
         world.Screen.Width = 1280;
         world.Screen.Height = 720;
         world.TextMeasurer = new ShapedTextMeasurer(new DebugLog());
-        world.Prefs.SetInt(StaticStrings.Instance.levelNumber, 1);
+        world.Prefs.SetInt(StaticStrings.Instance.levelNumber, level);
         SceneList.Install(world);
         world.Scenes.LoadSceneNow(scene);
         world.Step(1f / 60f);

@@ -85,6 +85,30 @@ public class BattleFeelTests
         Assert.InRange(headshotHold, killHold + 1, 8);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 800)]
+    public void Pop_ups_of_a_head_shot_on_the_upper_stand_stay_under_the_bars(int width, int height)
+    {
+        using var g = new TestGame();
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.StartQuietLevel(12);
+        var archer = g.World.Instantiate(g.World.Templates.Get("ArrowMan"), Level1_5.SlotPositions[4], Vector3.Zero);
+        g.Run.Frame();
+        HitAndWait(g, ArrowAt(g, HeadOf(archer)));
+        var (barBottom, _) = g.Find("LevelBar").GetComponent<RectTransform>()!.ScreenRect();
+        for (int i = 0; i < 60; i++)
+        {
+            foreach (var pop in PopsShown(g))
+            {
+                var (_, top) = pop.GetComponent<RectTransform>()!.ScreenRect();
+                Assert.True(top.Y <= barBottom.Y, $"\"{pop.Text}\" reaches {top.Y}, the bar starts at {barBottom.Y}");
+            }
+            g.Run.Frame();
+        }
+    }
+
     [Fact]
     public void Only_the_levels_last_kill_plays_in_slow_motion()
     {

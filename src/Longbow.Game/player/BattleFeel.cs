@@ -27,7 +27,9 @@ public class BattleFeel : Behaviour
     const float KickSettles = 0.16f;
     static readonly Vector2 KickWay = Vector2.Normalize(new Vector2(1f, -0.35f));
     // A pop-up rises this far (world units) over its life (game seconds).
-    const float PopRise = 1.1f, PopLife = 0.85f, HeadshotPopLife = 1.0f;
+    const float PopRise = 0.9f, PopLife = 0.85f, HeadshotPopLife = 1.0f, HeadshotAbove = 0.55f;
+    // The display's band along the top, in interface pixels.
+    const float HudBand = 200f;
     // Frames after a kill in which the level may show that it was the last.
     const int LastKillWatch = 3;
 
@@ -75,17 +77,18 @@ public class BattleFeel : Behaviour
     /// <summary>An arrow in the body, paying these coins.</summary>
     public void BodyHit(Vector3 at, int coins)
     {
-        PopCoins(at, coins);
+        PopCoins(UnderTheDisplay(at, 0f), coins);
         Kick(BodyKick);
     }
 
     /// <summary>An arrow in a head; a head-shot also pops its word and holds the picture.</summary>
     public void HeadHit(Vector3 at, int coins, bool headshot)
     {
+        at = UnderTheDisplay(at, headshot ? HeadshotAbove : 0f);
         PopCoins(at, coins);
         Kick(HeadKick);
         if (!headshot) return;
-        PopText(at + new Vector3(0, 0.55f, 0), _headshotText, HeadshotColour, HeadshotPopLife, 0.35f);
+        PopText(at + new Vector3(0, HeadshotAbove, 0), _headshotText, HeadshotColour, HeadshotPopLife, 0.35f);
         Hold(HeadshotHold);
     }
 
@@ -98,6 +101,18 @@ public class BattleFeel : Behaviour
     }
 
     public bool KicksOn => ScreenKicks.On(Prefs);
+
+    /// <summary>
+    /// Lowered, if need be, so the pop-ups risen to their highest (<paramref name="above"/> and more over the hit)
+    /// stay under the display along the top: a hit on the upper stand never writes over the bars.
+    /// </summary>
+    Vector3 UnderTheDisplay(Vector3 at, float above)
+    {
+        if (_camera == null) return at;
+        float limit = _camera.ScreenToWorldPoint(new Vector2(0, Screen.Height - HudBand * Screen.CanvasScale)).Y;
+        float top = at.Y + above + PopRise;
+        return top > limit ? at - new Vector3(0, top - limit, 0) : at;
+    }
 
     void Kick(float amount)
     {

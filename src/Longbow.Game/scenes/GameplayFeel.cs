@@ -14,10 +14,7 @@ public static class GameplayFeel
         var holder = Element(refs.Canvas, "PopUps", UiBox.Fill());
         var pops = new Label[PopCount];
         for (int i = 0; i < pops.Length; i++)
-        {
             pops[i] = Caption(holder, "Pop" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "", UiBox.Sized(420, 72), 50);
-            pops[i].BestFit = false;
-        }
         refs.World.Create("BattleFeel").AddComponent<BattleFeel>().pops = pops;
     }
 }

@@ -73,8 +73,8 @@ public static partial class GameplayPanels
         Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -20, 760, 820));
         Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 370, 640, 146));
         controls.pauseText = Caption(panel, "PauseText", "", UiBox.At(0, 380, 560, 100), 66, Cream);
-        // Top edge at 245, under the title; the screen-kicks switch at the foot of the board.
-        var buttons = Column(panel, "Buttons", UiBox.At(0, -88f, 400, 666), 25);
+        // Top edge at 265, just under the title; the screen-kicks switch at the foot of the board.
+        var buttons = Column(panel, "Buttons", UiBox.At(0, -68f, 400, 666), 25);
         // Enter resumes; Esc is the controller's own pause key.
         Button(buttons, "Resume", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, OwnTexts.Resume.Say(refs.World)), UiBox.Sized(400, 130), controls.resume).Default = true;
         Button(buttons, "Restart", new ButtonLook(Sprites.ButtonBlue, Sprites.IconRestart, OwnTexts.Restart.Say(refs.World)), UiBox.Sized(360, 120), controls.reset_Level);
