@@ -38,6 +38,23 @@ public class CaptionFitTests
     }
 
     [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_caption_of_the_main_scene_or_the_loading_screen_overflows(string lang)
+    {
+        var world = Screen(lang, "MainScene");
+        // Every panel at once, each with its first-frame step run, so the counters and the tip are filled in.
+        foreach (var name in new[] { "Shop", "Elite", "StatsPanel", "SettingsPanel", "DailyRewards", "LeaveGame", "Info" })
+            Everywhere(world, name).SetActive(true);
+        world.Step(1f / 60f);
+        world.LayoutUi();
+        var found = Overflowing(world);
+        var loading = Screen(lang, "Loading");
+        found.AddRange(Overflowing(loading));
+        Assert.Empty(found);
+    }
+
+    [Theory]
+    [InlineData("Loading")]
     [InlineData("Splash")]
     [InlineData("MainScene")]
     [InlineData("LevelSelection")]

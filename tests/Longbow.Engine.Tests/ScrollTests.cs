@@ -183,6 +183,42 @@ public class ScrollTests
     }
 }
 
+public class SidewaysScrollTests
+{
+    [Fact]
+    public void A_zoomed_sideways_strip_scrolls_right_with_the_wheel_centres_on_a_button_and_stops_at_its_ends()
+    {
+        var w = Worlds.New();
+        var run = new HeadlessRunner(w);
+        var canvas = w.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var viewport = canvas.CreateChild("Map");
+        viewport.AddComponent<RectTransform>().Place(UiBox.Fill());
+        var view = viewport.AddComponent<ScrollView>();
+        view.Horizontal = true;
+        view.Vertical = false;
+        var strip = viewport.CreateChild("Strip").AddComponent<RectTransform>();
+        strip.Pivot = Anchors.Left;
+        strip.Place(new UiBox(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(4000, 720)));
+        strip.transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        view.Content = strip;
+        var far = strip.gameObject.CreateChild("Level50").AddComponent<RectTransform>();
+        far.Place(UiBox.At(1000, 0, 100, 100));
+        run.Frame();
+
+        run.Wheel(new Vector2(960, 540), -1);
+        Assert.Equal(-view.StepSize, strip.AnchoredPosition.X, 1);
+        view.CentreOn(far);
+        var (min, max) = far.ScreenRect();
+        Assert.Equal(960, (min.X + max.X) / 2, 1);
+        view.ScrollToEnd();
+        // 4000 × 1.5 = 6000 drawn: the strip's right edge meets the window's.
+        var (smin, smax) = strip.ScreenRect();
+        Assert.Equal(1920, smax.X, 1);
+        Assert.Equal(1f, view.NormalizedPosition.X, 3);
+    }
+}
+
 public class MenuKeyTests
 {
     static (World w, HeadlessRunner run, List<string> clicks, Func<string, float, float, Button> add) Menu()

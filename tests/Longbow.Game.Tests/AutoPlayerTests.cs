@@ -37,7 +37,8 @@ public class AutoPlayerTests
     [InlineData(5, 1)]
     [InlineData(8, 2)]
     [InlineData(10, 3)]
-    public void The_bot_also_beats_walkers_and_the_monster(int level, int seed)
+    [InlineData(85, 1)]
+    public void The_bot_also_beats_walkers_the_monster_and_ghosts(int level, int seed)
     {
         using var g = new TestGame(seed);
         g.StartLevel(level);
@@ -55,9 +56,9 @@ public class AutoPlayerTests
     public void A_planned_shot_lands_where_the_planner_said(float height)
     {
         using var g = new TestGame();
-        g.StartLevel(40);
+        g.StartQuietLevel(40);
         var hc = HandCorrection.instance!;
-        // A lone archer placed by hand: the level sends nothing of its own.
+        // A lone archer placed by hand on a field where no level script runs.
         var target = new System.Numerics.Vector3(4f + height / 10f, -2f + height / 20f, 0);
         var archer = g.World.Instantiate(g.World.Templates.Get("ArrowMan"), target, System.Numerics.Vector3.Zero);
         var bot = AutoPlayer.Attach(g.World);
@@ -74,7 +75,7 @@ public class AutoPlayerTests
     public void The_bot_shoots_down_what_is_thrown_at_the_player(string template)
     {
         using var g = new TestGame();
-        g.StartLevel(40);
+        g.StartQuietLevel(40);
         var hc = HandCorrection.instance!;
         float health = hc.playerHealth;
         var thrown = g.World.Instantiate(g.World.Templates.Get(template), new System.Numerics.Vector3(9f, 1.5f, 0), System.Numerics.Vector3.Zero);

@@ -24,7 +24,7 @@ public class InLevelControlsTests
     [InlineData(0, null)]
     public void Level_number_chooses_the_script(int level, string? script)
     {
-        Assert.Equal(script, SetLevels.ScriptFor(level));
+        Assert.Equal(script, SetLevels.ScriptFor(level)?.Name);
     }
 
     [Theory]

@@ -5,11 +5,13 @@ namespace Longbow.Game.Tests;
 
 public class NextLevelButtonTests
 {
-    // The completed panel only offers a next level this build can play: the opening levels run up to 10.
+    // The completed panel offers the next level through the campaign, and none after its last level.
     [Theory]
     [InlineData(1, true)]
-    [InlineData(9, true)]
-    [InlineData(10, false)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    [InlineData(99, true)]
+    [InlineData(100, false)]
     public void Next_is_offered_only_into_a_playable_level(int level, bool offered)
     {
         using var g = new TestGame();
@@ -23,7 +25,8 @@ public class NextLevelButtonTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(10, true)]
-    [InlineData(11, false)]
+    [InlineData(11, true)]
+    [InlineData(100, true)]
     [InlineData(101, false)]
     [InlineData(0, false)]
     public void A_level_is_playable_when_its_script_exists(int level, bool playable) =>
@@ -36,7 +39,7 @@ public class NextLevelButtonTests
     }
 
     [Theory]
-    [InlineData(10, false, 1)]
+    [InlineData(100, false, 1)]
     [InlineData(3, false, 2)]
     [InlineData(3, true, 2)]
     public void The_board_centres_its_buttons_one_in_the_middle_two_either_side(int level, bool failed, int count)

@@ -123,14 +123,15 @@ public class OpeningLevelTests
     static float Normal(float deg) => ((deg % 360f) + 360f) % 360f;
 
     [Fact]
-    public void Above_level_ten_the_labels_are_filled_but_no_enemy_comes()
+    public void Above_level_ten_the_labels_are_filled_but_the_opening_script_sends_nothing()
     {
         using var g = new TestGame(store: p => { p.SetInt("totalCoins", 321); p.SetFloat("levelaccuracy40", 0.5f); });
         g.StartLevel(40);
         g.Run.Seconds(2f);
         var d = new OpeningLevelDriver(g);
-        Assert.Null(d.Current());
         Assert.Same(Level1_5.instance, g.Find("LevelMaanger").GetComponent<Level1_5>());
+        Assert.False(d.Level.Enabled);
+        Assert.Equal(0, d.Level.enemies_Spawned);
         Assert.Equal("321", d.Level.no_Coins!.Text);
         Assert.Equal("50", d.Level.best_Score!.Text);
     }

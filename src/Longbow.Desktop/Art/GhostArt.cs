@@ -6,7 +6,8 @@ namespace Longbow.Desktop;
 /// <summary>
 /// The ghost: a pale, see-through wraith in a tattered hooded shroud, no feet, its hem trailing off into wisps
 /// behind it; a dark face with two glowing eyes under the hood, long sleeves with bony hands, and a cold aura.
-/// Nothing else on the field is see-through or floats, so it reads at a glance.
+/// Nothing else on the field is see-through or floats, so it reads at a glance. And the crates the last levels'
+/// throwers stand on where the wooden stand does not reach.
 /// </summary>
 public static partial class ArtLibrary
 {
@@ -23,6 +24,24 @@ public static partial class ArtLibrary
         Add("GhostRobe", GhostRobe);
         Add("GhostHood", GhostHood);
         Add("GhostArm", GhostArm);
+        Add("Crate", Crate);
+    }
+
+    /// <summary>A plank crate with a cross brace; stretched to any height, so the boards run across.</summary>
+    static void Crate(SKCanvas c, float w, float h)
+    {
+        float o = OutlineFor(w, h);
+        var box = new SKRect(o, o, w - o, h - o);
+        OutlinedRect(c, box, Palette.Wood, o, o * 2);
+        var inner = new SKRect(box.Left + w * 0.1f, box.Top + h * 0.14f, box.Right - w * 0.1f, box.Bottom - h * 0.14f);
+        using (var board = Stroke(Palette.WoodDark, o * 0.7f))
+        {
+            c.DrawRect(inner, board);
+            c.DrawLine(inner.Left, inner.MidY, inner.Right, inner.MidY, board);
+        }
+        using (var brace = Stroke(Palette.WoodLight, o * 1.6f)) c.DrawLine(inner.Left, inner.Bottom, inner.Right, inner.Top, brace);
+        using var edge = Stroke(Palette.Outline, o * 0.5f);
+        c.DrawLine(inner.Left, inner.Bottom, inner.Right, inner.Top, edge);
     }
 
     static void GhostOutlined(SKCanvas c, SKPath path, SKColor fill, float outline)

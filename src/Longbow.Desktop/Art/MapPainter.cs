@@ -7,7 +7,7 @@ namespace Longbow.Desktop;
 /// <summary>
 /// Paints one piece of the campaign map, seen from above: the ground (blended into its neighbours at both
 /// edges, so the sections join), the road through the buttons, and things standing on the ground drawn back to
-/// front. Positions are the section's canvas pixels: origin at the centre, y up, 2048 × 1080 for a section.
+/// front. Positions are the section's canvas pixels: origin at the centre, y up, 2048 × 1200 for a section.
 /// </summary>
 internal sealed class MapPainter : IDisposable
 {

@@ -226,7 +226,7 @@ public static partial class ArtLibrary
         using var paint = Stroke(line, p.S(4));
         for (int i = 0; i < count; i++)
         {
-            float x = p.Range(-p.HalfW + 100, p.HalfW - 100), y = p.Range(-540, 540), len = p.Range(80, 160);
+            float x = p.Range(-p.HalfW + 100, p.HalfW - 100), y = p.Range(-p.HalfH, p.HalfH), len = p.Range(80, 160);
             var a = p.P(x - len / 2, y);
             var m = p.P(x, y + len * 0.18f);
             var e = p.P(x + len / 2, y);
@@ -247,7 +247,7 @@ public static partial class ArtLibrary
     {
         for (int i = 0; i < count; i++)
         {
-            var at = p.P(p.Range(-p.HalfW + 30, p.HalfW - 30), p.Range(-520, 520));
+            var at = p.P(p.Range(-p.HalfW + 30, p.HalfW - 30), p.Range(-p.HalfH + 20, p.HalfH - 20));
             Glow(p.C, at.X, at.Y, p.S(14), new SKColor(0xE8, 0xFF, 0x90, 170));
         }
     }

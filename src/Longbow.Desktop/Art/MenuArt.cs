@@ -12,6 +12,7 @@ public static partial class ArtLibrary
     static void RegisterMenuArt()
     {
         Add("SplashPicture", MenuPaint.Splash);
+        Add("IconArmour", MenuPaint.Armour);
         Add("MenuCrest", MenuPaint.Crest);
         Add("LoadingBarBack", PanelPaint.BarBack);
         Add("LoadingBarFill", PanelPaint.BarFill);
@@ -97,15 +98,18 @@ public static partial class ArtLibrary
                 c.DrawPath(cliff, fill);
             }
             Archer(c, w * 0.15f, h * 0.5f, h * 0.24f);
-            // The arrow's flight over the valley: a dotted arc ending in the arrow itself.
+            // The arrow's flight over the valley, high above the title, coming down towards the castle.
+            var from = new SKPoint(w * 0.2f, h * 0.33f);
+            var bend = new SKPoint(w * 0.5f, -h * 0.14f);
+            var to = new SKPoint(w * 0.76f, h * 0.4f);
             using (var dots = new SKPaint { Color = new SKColor(0xFF, 0xF0, 0xD0, 200), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = h * 0.006f, StrokeCap = SKStrokeCap.Round, PathEffect = SKPathEffect.CreateDash(new[] { 0.1f, h * 0.025f }, 0) })
             using (var arc = new SKPath())
             {
-                arc.MoveTo(w * 0.22f, h * 0.36f);
-                arc.QuadTo(w * 0.45f, h * 0.05f, w * 0.68f, h * 0.3f);
+                arc.MoveTo(from);
+                arc.QuadTo(bend, to);
                 c.DrawPath(arc, dots);
             }
-            FlyingArrow(c, w * 0.7f, h * 0.33f, h * 0.08f, 50);
+            FlyingArrow(c, to.X, to.Y, h * 0.07f, MathF.Atan2(to.Y - bend.Y, to.X - bend.X) * 180 / MathF.PI);
             using var bird = PanelPaint.Stroke(new SKColor(0x2B, 0x1E, 0x2E, 200), h * 0.004f);
             foreach (var (x, y, s) in new[] { (0.42f, 0.2f, 1f), (0.46f, 0.23f, 0.8f), (0.86f, 0.16f, 0.9f) })
             {
@@ -542,6 +546,24 @@ public static partial class ArtLibrary
                 Icon(c, grip, w, h, PanelPaint.WoodDark);
                 c.Restore();
             }
+        }
+
+        /// <summary>A shield with a heart: health bought in the shop.</summary>
+        public static void Armour(SKCanvas c, float w, float h)
+        {
+            using var shield = new SKPath();
+            shield.MoveTo(w * 0.5f, h * 0.9f);
+            shield.CubicTo(w * 0.2f, h * 0.76f, w * 0.16f, h * 0.46f, w * 0.18f, h * 0.14f);
+            shield.LineTo(w * 0.82f, h * 0.14f);
+            shield.CubicTo(w * 0.84f, h * 0.46f, w * 0.8f, h * 0.76f, w * 0.5f, h * 0.9f);
+            shield.Close();
+            Icon(c, shield, w, h, PanelPaint.Steel);
+            using var heart = new SKPath();
+            heart.MoveTo(w * 0.5f, h * 0.7f);
+            heart.CubicTo(w * 0.22f, h * 0.5f, w * 0.32f, h * 0.26f, w * 0.5f, h * 0.38f);
+            heart.CubicTo(w * 0.68f, h * 0.26f, w * 0.78f, h * 0.5f, w * 0.5f, h * 0.7f);
+            heart.Close();
+            Icon(c, heart, w, h, PanelPaint.Red);
         }
 
         public static void Target(SKCanvas c, float w, float h)

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Longbow.Game;
 using static Longbow.Desktop.ArtKit;
 
 namespace Longbow.Desktop;
@@ -37,10 +38,10 @@ public static partial class ArtLibrary
     }
 
     const float Left = -13.5f, Top = 6.75f, Width = 30f, Height = 13.5f;
-    public const float GroundY = -4.7f;
+    public const float GroundY = GameplayWorld.GroundY;
     /// <summary>Tops of the two wooden stands the spawn slots stand on (feet 1.5 below a slot).</summary>
-    public const float LowDeckY = -1.5f, HighDeckY = 1.25f;
-    const float DeckLeft = -1.1f, DeckRight = 7.8f;
+    public const float LowDeckY = GameplayWorld.LowDeckY, HighDeckY = GameplayWorld.HighDeckY;
+    const float DeckLeft = GameplayWorld.DeckLeft, DeckRight = GameplayWorld.DeckRight;
 
     static void Background(SKCanvas c, float w, float h, Mood m)
     {

@@ -19,7 +19,16 @@ public abstract class Behaviour : Component
     internal bool StartCalled;
     internal bool StartQueued;
     internal BehaviourKind Kind;
+    /// <summary>Its place in the world's update order.</summary>
+    internal int Slot;
     Dictionary<string, Action?>? _methods; // misses are kept too: clip events ask every behaviour
+
+    /// <summary>
+    /// A behaviour's single instance kept in a static field, if it is still alive in this world. One whose object
+    /// was removed (its scene unloaded) or that belongs to another world counts as none.
+    /// </summary>
+    public static T? Living<T>(T? instance, World world) where T : Behaviour
+        => instance != null && !instance.IsDestroyed && instance.World == world ? instance : null;
 
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
@@ -110,6 +119,9 @@ public abstract class Behaviour : Component
         _methods = null;
         AwakeCalled = StartCalled = StartQueued = false;
     }
+
+    /// <summary>A removed copy coming back: a new life, though its methods are still its own.</summary>
+    internal void ResetForReuse() => AwakeCalled = StartCalled = StartQueued = false;
 }
 
 [Flags]

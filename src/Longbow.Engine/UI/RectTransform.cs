@@ -167,8 +167,20 @@ public sealed class RectTransform : Component
     {
         if (gameObject == null) return;
         if (gameObject.GetComponent<Canvas>() is { } canvas) { _size = canvas.Size; return; }
-        Adopt();
         var (ps, pp) = ParentRect();
+        Apply(ps, pp);
+    }
+
+    /// <summary>The layout pass, which knows the parent's rectangle already.</summary>
+    internal void Apply(Vector2 ps, Vector2 pp)
+    {
+        var local0 = transform.LocalPosition;
+        if (!_placed || local0 != _written)
+        {
+            _placed = true;
+            _anchored = new Vector2(local0.X, local0.Y) - AnchorPoint(ps, pp);
+            _written = local0;
+        }
         _size = (_anchorMax - _anchorMin) * ps + _sizeDelta;
         var p = AnchorPoint(ps, pp) + _anchored;
         var local = transform.LocalPosition;
@@ -176,6 +188,8 @@ public sealed class RectTransform : Component
         if (next != local) transform.LocalPosition = next;
         _written = next;
     }
+
+    internal void FitCanvas(Vector2 size) => _size = size;
 
     internal override void OnLiveChanged(bool live)
     {

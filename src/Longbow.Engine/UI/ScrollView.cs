@@ -183,15 +183,17 @@ public sealed class ScrollView : Component
         var c = Content!;
         var at = c.AnchoredPosition;
         var local = c.transform.LocalPosition;
-        // The content's edges in viewport coordinates, and how its anchored position maps to them.
-        var cmin = new Vector2(local.X, local.Y) - c.Pivot * c.Size;
-        var cmax = cmin + c.Size;
+        // The content's edges in viewport coordinates (a zoomed content counts at its drawn size).
+        var scale = c.transform.LocalScale;
+        var size = c.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var cmin = new Vector2(local.X, local.Y) - c.Pivot * size;
+        var cmax = cmin + size;
         var vmin = -vp.Pivot * vp.Size;
         var vmax = vmin + vp.Size;
         float loX, hiX, loY, hiY;
-        if (c.Size.X > vp.Size.X) { loX = at.X + (vmax.X - cmax.X); hiX = at.X + (vmin.X - cmin.X); }
+        if (size.X > vp.Size.X) { loX = at.X + (vmax.X - cmax.X); hiX = at.X + (vmin.X - cmin.X); }
         else loX = hiX = at.X + (vmin.X - cmin.X);
-        if (c.Size.Y > vp.Size.Y) { loY = at.Y + (vmax.Y - cmax.Y); hiY = at.Y + (vmin.Y - cmin.Y); }
+        if (size.Y > vp.Size.Y) { loY = at.Y + (vmax.Y - cmax.Y); hiY = at.Y + (vmin.Y - cmin.Y); }
         else loY = hiY = at.Y + (vmax.Y - cmax.Y);
         if (!Horizontal) loX = hiX = at.X;
         if (!Vertical) loY = hiY = at.Y;

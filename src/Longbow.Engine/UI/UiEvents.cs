@@ -188,17 +188,29 @@ public sealed partial class UiEvents
     {
         var go = t.gameObject;
         if (!go.ActiveSelf) return;
-        var group = go.GetComponent<CanvasGroup>();
-        if (group != null && group.Enabled) alpha *= group.Alpha;
-        var rt = go.GetComponent<RectTransform>();
+        RectTransform? rt = null;
+        Image? img = null;
+        Button? btn = null;
+        ScrollView? view = null;
+        bool clips = false;
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case RectTransform r: rt = r; break;
+                case CanvasGroup { Enabled: true } g: alpha *= g.Alpha; break;
+                case Image m: img = m; break;
+                case Button b: btn = b; break;
+                case ScrollView v: view = v; clips |= v.Enabled; break;
+                case RectMask { Enabled: true }: clips = true; break;
+            }
+        }
         bool inside = rt != null && rt.Contains(screen);
         // Nothing below a clipping element is hit outside it.
-        if (!inside && RectMask.Clips(go)) return;
+        if (!inside && clips) return;
         if (alpha > 0.01f && inside)
         {
-            var img = go.GetComponent<Image>();
-            var btn = go.GetComponent<Button>();
-            var view = go.GetComponent<ScrollView>();
             if (btn != null && btn.Enabled) top = btn;
             else if (img != null && img.Enabled && img.RaycastTarget) top = img;
             // The gaps between a scroll view's items still take the drag.

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Longbow.Engine;
 
 /// <summary>
@@ -10,10 +12,18 @@ static class UiLayout
     internal static void Run(World world)
     {
         var canvases = world.Canvases;
-        for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].transform, world.TextMeasurer);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var size = canvas.Size;
+            var t = canvas.transform;
+            canvas.GetComponent<RectTransform>()?.FitCanvas(size);
+            for (int c = 0; c < t.ChildCount; c++) Walk(t.GetChild(c), size, Anchors.Centre, world.TextMeasurer);
+        }
     }
 
-    static void Walk(Transform t, ITextMeasurer measurer)
+    /// <summary>Lays out one element in its parent's rectangle (size and pivot), then its children in its own.</summary>
+    static void Walk(Transform t, Vector2 parentSize, Vector2 parentPivot, ITextMeasurer measurer)
     {
         RectTransform? rt = null;
         LayoutGroup? group = null;
@@ -23,13 +33,18 @@ static class UiLayout
             if (comps[i] is RectTransform r) rt = r;
             else if (comps[i] is LayoutGroup { Enabled: true } g) group = g;
         }
+        // A plain object in between anchors its children to a point at its origin.
+        var size = Vector2.Zero;
+        var pivot = Anchors.Centre;
         if (rt != null)
         {
-            rt.Apply();
+            rt.Apply(parentSize, parentPivot);
             group?.Arrange(rt);
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is Label label) label.Fit(rt, measurer);
+            size = rt.Size;
+            pivot = rt.Pivot;
         }
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), measurer);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), size, pivot, measurer);
     }
 }

@@ -11,8 +11,7 @@ public abstract class RunLongAd<T> : Behaviour where T : RunLongAd<T>
     public static T? Instance;
 
     /// <summary>The living instance of this world; one that is gone or from another world counts as none.</summary>
-    public static T? Living(World world) =>
-        Instance != null && !Instance.IsDestroyed && Instance.World == world ? Instance : null;
+    public static T? Living(World world) => Living(Instance, world);
 
     /// <summary>Keeps this one as the run's instance, or removes it if the world has one; then readies the network.</summary>
     protected void KeepForRun()

@@ -21,8 +21,7 @@ public class AudioManager : Behaviour
     bool _duplicate;
 
     /// <summary>The manager in use, or null when it is gone or belongs to another world.</summary>
-    public static AudioManager? InUse(World world)
-        => instance != null && !instance.IsDestroyed && instance.World == world ? instance : null;
+    public static AudioManager? InUse(World world) => Living(instance, world);
 
     protected override void Awake()
     {

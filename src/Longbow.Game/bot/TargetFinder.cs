@@ -14,22 +14,94 @@ sealed class TargetFinder
 
     public TargetFinder(World world) => _world = world;
 
-    /// <summary>The nearest enemy or incoming projectile.</summary>
-    public GameObject? Nearest(Vector3 player)
+    /// <summary>
+    /// What to shoot next: a projectile on its way to hit the player, the soonest first; else the nearest enemy.
+    /// Anything the arrows already flying will see to (<paramref name="pending"/> damage) is left alone.
+    /// </summary>
+    public GameObject? Choose(GameObject hero, Func<GameObject, float> pending)
     {
-        GameObject? best = null;
-        float bestDistance = float.MaxValue;
+        var player = hero.transform.Position;
+        PlayerBox(hero);
+        GameObject? threat = null, enemy = null;
+        float soonest = float.MaxValue, nearest = float.MaxValue;
         var all = _world.AllObjects;
         for (int i = 0; i < all.Count; i++)
         {
             var go = all[i];
             // A ghost's body hangs under a parent of its own.
             if (!go || go.IsAsset || !go.ActiveInHierarchy || (go.transform.Parent != null && !go.CompareTag("Ghost"))) continue;
-            if (!IsEnemy(go) && !IsIncoming(go, player)) continue;
-            float d = Vector3.Distance(go.transform.Position, player);
-            if (d < bestDistance) { bestDistance = d; best = go; }
+            if (IsIncoming(go, player))
+            {
+                if (pending(go) > 0 || !Arrives(go, out float eta) || eta >= soonest) continue;
+                soonest = eta;
+                threat = go;
+            }
+            else if (IsEnemy(go) && pending(go) < Health(go))
+            {
+                float d = Vector3.Distance(go.transform.Position, player);
+                if (d < nearest) { nearest = d; enemy = go; }
+            }
         }
-        return best;
+        return threat ?? enemy;
+    }
+
+    /// <summary>Whether a projectile's path meets the player (<see cref="PlayerBox"/>), and when.</summary>
+    bool Arrives(GameObject go, out float eta)
+    {
+        var rb = go.GetComponent<Rigidbody>()!;
+        var p = go.transform.Position;
+        var v = rb.Velocity;
+        var g = rb.UseGravity ? _world.Physics.Gravity : Vector3.Zero;
+        const float step = 0.02f;
+        for (eta = 0; eta < 4f; eta += step)
+        {
+            if (p.X >= _boxMin.X && p.X <= _boxMax.X && p.Y >= _boxMin.Y && p.Y <= _boxMax.Y) return true;
+            if (p.X < _boxMin.X || p.Y < _boxMin.Y) return false;
+            v += g * step;
+            p += v * step;
+        }
+        return false;
+    }
+
+    Vector2 _boxMin, _boxMax;
+
+    /// <summary>The player's body and head colliders as one box, grown by a projectile's size.</summary>
+    void PlayerBox(GameObject hero)
+    {
+        _boxMin = new Vector2(float.MaxValue);
+        _boxMax = new Vector2(float.MinValue);
+        Grow(hero.transform);
+        _boxMin -= new Vector2(0.35f);
+        _boxMax += new Vector2(0.35f);
+    }
+
+    void Grow(Transform t)
+    {
+        var box = t.gameObject.GetComponent<BoxCollider>();
+        if (box != null)
+        {
+            var c = t.Position + box.Center;
+            var half = new Vector2(box.Size.X, box.Size.Y) / 2;
+            _boxMin = Vector2.Min(_boxMin, new Vector2(c.X, c.Y) - half);
+            _boxMax = Vector2.Max(_boxMax, new Vector2(c.X, c.Y) + half);
+        }
+        for (int i = 0; i < t.ChildCount; i++) Grow(t.GetChild(i));
+    }
+
+    /// <summary>What is left to take off an enemy: its head's health.</summary>
+    static float Health(GameObject go)
+    {
+        var head = go.transform.Find("Head")?.gameObject.GetComponent<EnemyHead>();
+        return head != null ? head.health : 1f;
+    }
+
+    /// <summary>What one arrow at the chosen spot takes off: a projectile bursts, a head-shot kills most enemies.</summary>
+    public static float Damage(GameObject go, bool head)
+    {
+        if (go.GetComponent<Rigidbody>() != null) return float.MaxValue;
+        if (go.CompareTag("Monster")) return 65f;
+        if (go.CompareTag("Ghost")) return head ? 100f : 50f;
+        return head ? 1000f : 50f;
     }
 
     static bool IsEnemy(GameObject go)
@@ -99,17 +171,16 @@ sealed class TargetFinder
         return known;
     }
 
-    /// <summary>A player arrow still flying.</summary>
-    public bool ArrowInFlight()
+    /// <summary>The newest player arrow still flying that <paramref name="claimed"/> does not know yet.</summary>
+    public GameObject? NewArrow(Predicate<GameObject> claimed)
     {
         var all = _world.AllObjects;
-        for (int i = 0; i < all.Count; i++)
+        for (int i = all.Count - 1; i >= 0; i--)
         {
             var go = all[i];
             if (!go || go.IsAsset || go.Name != "PlayerArrow" || !go.ActiveInHierarchy) continue;
-            var rb = go.GetComponent<Rigidbody>();
-            if (rb != null && !rb.IsKinematic) return true;
+            if (go.GetComponent<Rigidbody>() is { IsKinematic: false } && !claimed(go)) return go;
         }
-        return false;
+        return null;
     }
 }

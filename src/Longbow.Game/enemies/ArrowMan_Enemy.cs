@@ -32,7 +32,7 @@ public class ArrowMan_Enemy : Thrower
         var rb = Launch("EnemyArrow", 0f, mass);
         rb?.AddForce(TowardAim(e, tx, ty) * Random.Range(1.1f, 2f), ForceMode.Impulse);
         SetShoot(false);
-        AudioManager.instance?.airEnemiesAttack(2);
+        AudioManager.InUse(World)?.airEnemiesAttack(2);
     }
 
     protected override void OnTriggerEnter(Collider other)

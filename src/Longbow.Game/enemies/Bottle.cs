@@ -7,7 +7,7 @@ public class Bottle : Behaviour
 {
     bool _removalRequested;
 
-    protected override void Start() => AudioManager.instance?.burning(15);
+    protected override void Start() => AudioManager.InUse(World)?.burning(15);
 
     protected override void Update() => manageArrowRotation();
 
@@ -16,7 +16,7 @@ public class Bottle : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag("Player")) return;
-        AudioManager.instance?.blasts(10);
+        AudioManager.InUse(World)?.blasts(10);
         ProjectileFlight.TakeShotDown(this, other.gameObject);
         ProjectileFlight.Stop(gameObject, "Explosion");
         var capsule = GetComponent<CapsuleCollider>();

@@ -35,7 +35,7 @@ public class BottleMan : Thrower
             rb.AddForce(new Vector3(0.4f, 0.8f, 0), ForceMode.Force);
         }
         SetShoot(false);
-        AudioManager.instance?.airEnemiesAttack(2);
+        AudioManager.InUse(World)?.airEnemiesAttack(2);
     }
 
     protected override void OnTriggerEnter(Collider other)

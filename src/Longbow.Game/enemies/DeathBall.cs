@@ -7,7 +7,7 @@ public class DeathBall : Behaviour
 {
     bool _removalRequested;
 
-    protected override void Start() => AudioManager.instance?.airEnemiesAttack(34);
+    protected override void Start() => AudioManager.InUse(World)?.airEnemiesAttack(34);
 
     protected override void Update() => manageArrowRotation();
 
@@ -16,7 +16,7 @@ public class DeathBall : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag("Player")) return;
-        AudioManager.instance?.blasts(11);
+        AudioManager.InUse(World)?.blasts(11);
         ProjectileFlight.TakeShotDown(this, other.gameObject);
         ProjectileFlight.Stop(gameObject, "Effect");
         var sphere = GetComponent<SphereCollider>();

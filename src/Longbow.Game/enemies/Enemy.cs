@@ -51,9 +51,9 @@ public abstract class Enemy : Behaviour
     // ---------------------------------------------------------------- coming in
 
     /// <summary>Every enemy that starts counts into the battle's enemies.</summary>
-    protected static void CountIn()
+    protected void CountIn()
     {
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc != null) hc.enemyCount += 1;
     }
 
@@ -66,7 +66,7 @@ public abstract class Enemy : Behaviour
     protected void TakeBodyHit(GameObject arrow)
     {
         x += 1;
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (x >= 2 && hc != null) hc.arrows_Used -= 1;
         StuckArrow.SpillBlood(arrow, transform, BloodLasts);
         _flinch ??= GetComponent<HitFlinch>();
@@ -109,7 +109,7 @@ public abstract class Enemy : Behaviour
     {
         var head = Head;
         if (head == null || head.health > 0 || destroy_Check) return;
-        if (DeathSound is { } cry) AudioManager.instance?.playEnemyDie(cry);
+        if (DeathSound is { } cry) AudioManager.InUse(World)?.playEnemyDie(cry);
         destroy_Check = true;
         BattleFeel.InUse(World)?.Killed(transform.Position);
         Falling();
@@ -133,16 +133,16 @@ public abstract class Enemy : Behaviour
     protected int LevelNow(int missing) => Prefs.GetInt(StaticStrings.Instance.levelNumber, missing);
 
     /// <summary>In the wave levels and endless every death counts toward the wave.</summary>
-    protected static void CountKill()
+    protected void CountKill()
     {
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc != null) hc.killedINwave += 1;
     }
 
     /// <summary>Up to level 10 the opening script sends the next enemy; after that the death counts toward the wave.</summary>
     protected void HandOver()
     {
-        if (LevelNow(missing: 0) <= 10) Level1_5.instance?.Spawner();
+        if (LevelNow(missing: 0) <= 10) Level1_5.InUse(World)?.Spawner();
         else CountKill();
     }
 
@@ -151,6 +151,6 @@ public abstract class Enemy : Behaviour
     {
         int n = LevelNow(missing: 0);
         bool holds = (n >= first && n <= last) || (endlessToo && n == LevelNumbers.Endless);
-        if (holds && HandCorrection.instance != null) HandCorrection.instance.bottlersLock = false;
+        if (holds && HandCorrection.InUse(World) is { } hc) hc.bottlersLock = false;
     }
 }

@@ -44,7 +44,7 @@ static class ProjectileFlight
     public static void TakeShotDown(Behaviour b, GameObject playerArrow)
     {
         b.World.Destroy(playerArrow);
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(b.World);
         if (hc != null) hc.arrows_Used--;
     }
 

@@ -9,7 +9,7 @@ public class FireBall : Behaviour
 
     protected override void Start()
     {
-        AudioManager.instance?.burning(28);
+        AudioManager.InUse(World)?.burning(28);
         rb = GetComponent<Rigidbody>();
     }
 
@@ -19,8 +19,8 @@ public class FireBall : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag("Player")) return;
-        AudioManager.instance?.blasts(10);
-        AudioManager.instance?.burning(16);
+        AudioManager.InUse(World)?.blasts(10);
+        AudioManager.InUse(World)?.burning(16);
         ProjectileFlight.TakeShotDown(this, other.gameObject);
         ProjectileFlight.Stop(gameObject, "Effect");
         var box = GetComponent<BoxCollider>();

@@ -31,7 +31,7 @@ public class GroundedPlayers : Enemy
     {
         CountIn();
         anim = GetComponent<Animator>();
-        if (gameObject.Name == AxeMan) AudioManager.instance?.playSFX(6);
+        if (gameObject.Name == AxeMan) AudioManager.InUse(World)?.playSFX(6);
         if (IsSpearMan) awayDistance = SpearDistance;
     }
 
@@ -69,7 +69,7 @@ public class GroundedPlayers : Enemy
     public void attack()
     {
         var name = gameObject.Name;
-        if (name == AxeMan || name == SpearMan || name == GroundedLady) AudioManager.instance?.playEnemyDie(4);
+        if (name == AxeMan || name == SpearMan || name == GroundedLady) AudioManager.InUse(World)?.playEnemyDie(4);
         attack_Check = true;
         anim?.SetBool("EnemyAttack", true);
     }
@@ -78,7 +78,7 @@ public class GroundedPlayers : Enemy
     public void player_Health()
     {
         anim?.SetBool("EnemyAttack", false);
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc != null) hc.playerHealth -= 20;
         Invoke(nameof(attack), 2f);
     }

@@ -37,7 +37,7 @@ public class Monster : Enemy
         float dx = transform.Position.X - l.X;
         if (dx > StrikeDistance && movement_Check)
         {
-            AudioManager.instance?.gaintfootsteps(36);
+            AudioManager.InUse(World)?.gaintfootsteps(36);
             anim?.SetBool("EnemyWalk", true);
             transform.Position = MathUtil.MoveTowards(transform.Position, new Vector3(l.X, l.Y + 3f, 0), Speed * Time.DeltaTime);
         }
@@ -51,7 +51,7 @@ public class Monster : Enemy
 
     public void attack()
     {
-        AudioManager.instance?.GroundedenemiesAttack(4);
+        AudioManager.InUse(World)?.GroundedenemiesAttack(4);
         SetCameraShake(false);
         RemoveHitArrows();
         anim?.SetBool("EnemyAttack", true);
@@ -61,7 +61,7 @@ public class Monster : Enemy
     public void player_Health()
     {
         anim?.SetBool("EnemyAttack", false);
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc == null) return;
         if (Prefs.GetInt(StaticStrings.Instance.levelNumber, 1) < 4) hc.playerHealth -= 5;
         else hc.playerHealth -= hc.playerHealth;
@@ -90,7 +90,7 @@ public class Monster : Enemy
             Invoke(nameof(call), 2f);
             return;
         }
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc == null) return;
         hc.dualMonsters += 1;
         if (hc.dualMonsters < 2) return;

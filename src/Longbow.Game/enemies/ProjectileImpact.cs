@@ -16,8 +16,8 @@ static class ProjectileImpact
 
     public static void BurstBottle(GameObject bottle, float removeAfter)
     {
-        AudioManager.instance?.playerdie(41);
-        AudioManager.instance?.blasts(10);
+        AudioManager.InUse(bottle.World)?.playerdie(41);
+        AudioManager.InUse(bottle.World)?.blasts(10);
         ProjectileFlight.Stop(bottle, "Explosion");
         bottle.World.Destroy(bottle, removeAfter);
         var capsule = bottle.GetComponent<CapsuleCollider>();
@@ -28,9 +28,9 @@ static class ProjectileImpact
 
     public static void BurstRock(GameObject rock)
     {
-        AudioManager.instance?.playerdie(41);
-        AudioManager.instance?.blasts(10);
-        AudioManager.instance?.burning(16);
+        AudioManager.InUse(rock.World)?.playerdie(41);
+        AudioManager.InUse(rock.World)?.blasts(10);
+        AudioManager.InUse(rock.World)?.burning(16);
         ProjectileFlight.Stop(rock, "Effect");
         var box = rock.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
@@ -40,8 +40,8 @@ static class ProjectileImpact
 
     public static void BurstDeathBall(GameObject ball)
     {
-        AudioManager.instance?.playerdie(41);
-        AudioManager.instance?.blasts(8);
+        AudioManager.InUse(ball.World)?.playerdie(41);
+        AudioManager.InUse(ball.World)?.blasts(8);
         ProjectileFlight.Stop(ball, "Effect");
         var sphere = ball.GetComponent<SphereCollider>();
         if (sphere != null) sphere.Enabled = false;

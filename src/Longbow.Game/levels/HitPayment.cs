@@ -5,11 +5,11 @@ public static class HitPayment
 {
     public static void Pay(Engine.World world, int coins)
     {
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(world);
         if (hc != null) hc.hitcoins += coins;
         var key = StaticStrings.Instance.totalCoins;
         int total = world.Prefs.AddInt(key, coins);
-        var level = Level1_5.instance;
-        if (level != null && level.no_Coins != null) level.no_Coins.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var level = Level1_5.InUse(world);
+        if (level != null && level.no_Coins != null) level.no_Coins.SetNumber(total);
     }
 }

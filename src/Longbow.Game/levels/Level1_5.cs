@@ -9,6 +9,9 @@ public class Level1_5 : Behaviour
 {
     public static Level1_5? instance;
 
+    /// <summary>This world's Level1_5, or null once its scene is gone.</summary>
+    public static Level1_5? InUse(World world) => Living(instance, world);
+
     public int levelNumber;
     public int num_Enemies;
     public int enemies_Spawned;
@@ -65,7 +68,7 @@ public class Level1_5 : Behaviour
     /// <summary>A dying archer or grounded enemy of levels 1 to 10 calls this.</summary>
     public void Spawner()
     {
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (Completion_Bar != null && hc != null) Completion_Bar.FillAmount = hc.enemyCount / (float)(num_Enemies - 1);
         Spawn();
     }

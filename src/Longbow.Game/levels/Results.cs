@@ -35,7 +35,7 @@ public partial class Results : Behaviour
     protected override void Start()
     {
         var keys = StaticStrings.Instance;
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc == null) return;
         // Nothing stored yet means the game opened straight into level 1, as the level scripts read it.
         int n = Prefs.GetInt(keys.levelNumber, 1);
@@ -88,7 +88,7 @@ public partial class Results : Behaviour
         var keys = StaticStrings.Instance;
         SetText(level_Text, getLevelTagsText() + " " + Str(n));
         Activate(levelComplete);
-        // No next button into a level this build cannot play: it would be an empty field with no way on.
+        // No next button after the campaign's last level: it would be an empty field with no way on.
         if (SetLevels.IsPlayable(n + 1)) Activate(nextlevelButton);
         Activate(map);
         LevelEvents.Record(World, "Level " + Str(n) + " Completed", "Level Complete", n);
@@ -138,7 +138,7 @@ public partial class Results : Behaviour
         Activate(levelendless);
         SetText(CompletedText, getEndlessText());
         Activate(home);
-        int spawned = Endless.instance != null ? Endless.instance.playercount : 0;
+        int spawned = Endless.InUse(World)?.playercount ?? 0;
         int coins = spawned + Random.Range(0, 10) + hc.hitcoins;
         SetText(endless_Coins, Str(coins));
         SetHeader(endless);
@@ -160,9 +160,9 @@ public partial class Results : Behaviour
 
     public void timer() => Time.TimeScale = 0f;
 
-    public void levelFailed() => AudioManager.instance?.gaintfootsteps(35);
+    public void levelFailed() => AudioManager.InUse(World)?.gaintfootsteps(35);
 
-    public void levelCompleted() => AudioManager.instance?.gaintfootsteps(13);
+    public void levelCompleted() => AudioManager.InUse(World)?.gaintfootsteps(13);
 
     public void endgamePop()
     {

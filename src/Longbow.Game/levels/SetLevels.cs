@@ -16,11 +16,11 @@ public partial class SetLevels : Behaviour
     public GameObject? Tutorial;
     public Label? bestscoreText, pauseText, upgradeText;
 
-    // The level scripts by their first level; looked up by class name on "LevelMaanger", so a script that is not
-    // on the scene is simply not there to enable.
-    static readonly (int first, string script)[] LevelScripts =
+    // The level scripts by their first level.
+    static readonly (int first, Type script)[] LevelScripts =
     {
-        (1, "Level1_5"), (11, "Level11_20"), (21, "Level21_40"), (41, "Level41_60"), (61, "Level61_80"), (81, "Level81_100"),
+        (1, typeof(Level1_5)), (11, typeof(Level11_20)), (21, typeof(Level21_40)), (41, typeof(Level41_60)),
+        (61, typeof(Level61_80)), (81, typeof(Level81_100)),
     };
 
     protected override void Awake()
@@ -36,7 +36,7 @@ public partial class SetLevels : Behaviour
         Time.TimeScale = 1f;
         if (Prefs.GetInt(keys.levelNumber, 0) == LevelNumbers.Endless)
         {
-            EnableOnLevelManager(nameof(Endless));
+            EnableOnLevelManager(typeof(Endless));
             return;
         }
         level_Number = Prefs.GetInt(keys.levelNumber, 1);
@@ -46,28 +46,24 @@ public partial class SetLevels : Behaviour
     }
 
     /// <summary>The level script that runs level <paramref name="level"/>, or null past the campaign.</summary>
-    public static string? ScriptFor(int level)
+    public static Type? ScriptFor(int level)
     {
-        if (level < 1 || level > 100) return null;
-        string? chosen = null;
+        if (level < 1 || level > LevelNumbers.LastCampaign) return null;
+        Type? chosen = null;
         foreach (var (first, script) in LevelScripts)
             if (level >= first) chosen = script;
         return chosen;
     }
 
-    /// <summary>Whether this build can play the level: its script exists (levels past 10 come with later scripts).</summary>
-    public static bool IsPlayable(int level)
-    {
-        var script = ScriptFor(level);
-        return script != null && typeof(SetLevels).Assembly.GetType(typeof(SetLevels).Namespace + "." + script) != null;
-    }
+    /// <summary>Whether a campaign level of that number exists (there is none after the last).</summary>
+    public static bool IsPlayable(int level) => ScriptFor(level) != null;
 
-    void EnableOnLevelManager(string className)
+    void EnableOnLevelManager(Type script)
     {
         var manager = Find("LevelMaanger");
         if (manager == null) return;
         foreach (var c in manager.Components)
-            if (c is Behaviour b && b.GetType().Name == className) { b.Enabled = true; return; }
+            if (c is Behaviour b && b.GetType() == script) { b.Enabled = true; return; }
     }
 
     // On the desktop Esc is the pause key: it opens and closes the pause panel, but not over the results; over an
@@ -139,7 +135,7 @@ public partial class SetLevels : Behaviour
 
     public void buttonSound() { }
 
-    void ButtonSound() => AudioManager.instance?.playButtonSounds();
+    void ButtonSound() => AudioManager.InUse(World)?.playButtonSounds();
 
 
     static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -62,7 +62,7 @@ public class Arrow : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag("Enemy") && !other.gameObject.CompareTag("SpearMan")) return;
-        AudioManager.instance?.playSFX(47);
+        AudioManager.InUse(World)?.playSFX(47);
         var part = other.gameObject;
         switch (Prefs.GetInt(StaticStrings.Instance.bowType, 0))
         {
@@ -85,7 +85,7 @@ public class Arrow : Behaviour
                 break;
             case 7:
                 x += 1;
-                if (x >= 2 && HandCorrection.instance != null) HandCorrection.instance.arrows_Used += 1;
+                if (x >= 2 && HandCorrection.InUse(World) is { } hc) hc.arrows_Used += 1;
                 health(part);
                 break;
         }

@@ -8,6 +8,9 @@ public class BowMechnaics : Behaviour
 {
     public static BowMechnaics? instance;
 
+    /// <summary>This world's BowMechnaics, or null once its scene is gone.</summary>
+    public static BowMechnaics? InUse(World world) => Living(instance, world);
+
     public LineRenderer? LR;
     public GameObject? top_Pos, center_Pos, bottom_Pos;
     public Vector3[] bow_Position = new Vector3[3];

@@ -15,7 +15,7 @@ public partial class HandCorrection
                 // Enemy bodies carry this tag too; only a flying arrow sticks.
                 if (thing.GetComponent<EnemyArrow>() == null) return;
                 playerHealth -= 10;
-                AudioManager.instance?.playerdie(41);
+                AudioManager.InUse(World)?.playerdie(41);
                 StickEnemyArrow(thing);
                 break;
             case "EnemyBottle":

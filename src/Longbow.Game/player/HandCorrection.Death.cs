@@ -9,7 +9,7 @@ public partial class HandCorrection
     void DeathSequence()
     {
         if (fillerHealth != null) fillerHealth.FillAmount = 0;
-        AudioManager.instance?.playerdie(40);
+        AudioManager.InUse(World)?.playerdie(40);
         Find("LineRenderer")?.SetActive(false);
         var keys = StaticStrings.Instance;
         Prefs.AddInt(keys.statstics + 5, 1);

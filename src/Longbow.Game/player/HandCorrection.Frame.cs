@@ -117,7 +117,7 @@ public partial class HandCorrection
     void FollowString()
     {
         if (back_Hand && bow_Center != null) back_Hand!.transform.Position = bow_Center.Position;
-        BowMechnaics.instance?.bow_Rope();
+        BowMechnaics.InUse(World)?.bow_Rope();
     }
 
     /// <summary>Drawing the string back with the first touch, and letting it go.</summary>
@@ -160,10 +160,10 @@ public partial class HandCorrection
         var tutorial = FindObjectOfType<Tutorialscript>();
         if (tutorial?.TutorialText != null && tutorial.TutorialText.gameObject.ActiveSelf) tutorial.TutorialText.gameObject.SetActive(false);
         handArrow?.SetActive(false);
-        PlayerController.instance?.turnOff();
+        PlayerController.InUse(World)?.turnOff();
         if (shootPower >= WeakestShot)
         {
-            AudioManager.instance?.playerArrows(1);
+            AudioManager.InUse(World)?.playerArrows(1);
             shootArrow();
         }
         icp = Vector2.Zero;

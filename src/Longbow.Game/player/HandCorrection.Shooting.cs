@@ -29,7 +29,7 @@ public partial class HandCorrection
         if (!useHelper) return;
         handArrow?.SetActive(true);
         if (shootPower > 5 && helperDelayIsDone) ShowPreview();
-        else PlayerController.instance?.turnOff();
+        else PlayerController.InUse(World)?.turnOff();
     }
 
     void ShowPreview()
@@ -40,10 +40,10 @@ public partial class HandCorrection
         if (Prefs.GetInt(aimingTipKey ??= keys.totalCoins + 10, 0) == 1)
         {
             if (Prefs.GetInt(keys.bowType, 0) == 9) StartCoroutine(shootTrajectoryHelper());
-            else PlayerController.instance?.setTrajectoryPoints(start, aim);
+            else PlayerController.InUse(World)?.setTrajectoryPoints(start, aim);
         }
         // The first three levels always show the way.
-        if (Prefs.GetInt(keys.levelNumber, 1) <= 3) PlayerController.instance?.setTrajectoryPoints(start, aim);
+        if (Prefs.GetInt(keys.levelNumber, 1) <= 3) PlayerController.InUse(World)?.setTrajectoryPoints(start, aim);
     }
 
     public void shootArrow()

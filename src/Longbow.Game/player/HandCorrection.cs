@@ -8,6 +8,9 @@ public partial class HandCorrection : Behaviour
 {
     public static HandCorrection? instance;
 
+    /// <summary>This world's HandCorrection, or null once its scene is gone.</summary>
+    public static HandCorrection? InUse(World world) => Living(instance, world);
+
     /// <summary>The power of a full pull, before the lasting loss; a release below <see cref="WeakestShot"/> fires nothing.</summary>
     public const float FullPower = 80f;
     public const float WeakestShot = 10f;

@@ -12,7 +12,7 @@ public class MultipleArrows : Behaviour
         var container = transform.Parent?.Parent;
         if (container == null || container.gameObject.Name != "EmptyObject(Clone)") return;
         var check = container.gameObject.GetComponent<multipleCheck>();
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (check == null || hc == null) return;
         int bowType = Prefs.GetInt(StaticStrings.Instance.bowType, 0);
         if (bowType == 2 || bowType == 6)

@@ -8,6 +8,9 @@ public class PlayerController : Behaviour
 {
     public static PlayerController? instance;
 
+    /// <summary>This world's PlayerController, or null once its scene is gone.</summary>
+    public static PlayerController? InUse(World world) => Living(instance, world);
+
     public List<GameObject> trajectoryPoints = new();
     public GameObject? TrajectoryPointPrefeb;
     public int numOfTrajectoryPoints = 15;

@@ -8,7 +8,7 @@ public class PlayerHead : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        var hc = HandCorrection.instance;
+        var hc = HandCorrection.InUse(World);
         if (hc == null) return;
         var thing = other.gameObject;
         bool early = ProjectileImpact.EarlyLevel(World);
@@ -17,7 +17,7 @@ public class PlayerHead : Behaviour
             case "Enemy":
                 if (thing.GetComponent<EnemyArrow>() == null) return;
                 hc.playerHealth -= early ? 5 : 20;
-                AudioManager.instance?.playerdie(41);
+                AudioManager.InUse(World)?.playerdie(41);
                 var box = thing.GetComponent<BoxCollider>();
                 if (box != null) box.Enabled = false;
                 ProjectileImpact.MakeKinematic(thing);

@@ -18,7 +18,7 @@ public class PoisionSpill : Behaviour
     {
         if (!other.gameObject.CompareTag("Enemy") && !other.gameObject.CompareTag("SpearMan")) return;
         if (thrownFrom != null && Arrow.EnemyOf(other.gameObject, head: true, shield: true) == thrownFrom) return;
-        if (HandCorrection.instance != null) HandCorrection.instance.arrows_Used += 1;
+        if (HandCorrection.InUse(World) is { } hc) hc.arrows_Used += 1;
         Destroy(gameObject);
         var part = other.gameObject;
         Arrow.SwitchOn(Arrow.EnemyOf(part, head: true, shield: true), "PoisionArrow");

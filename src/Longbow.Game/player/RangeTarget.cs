@@ -25,7 +25,7 @@ public class RangeTarget : Behaviour
         _spin = 120f;
         var box = GetComponent<Collider>();
         if (box != null) box.Enabled = false;
-        AudioManager.instance?.playSFX(47);
+        AudioManager.InUse(World)?.playSFX(47);
     }
 
     protected override void Update()

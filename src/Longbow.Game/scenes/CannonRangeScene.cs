@@ -17,8 +17,9 @@ public static class CannonRangeScene
     static readonly Vector3 CarriagePosition = new(-6.95f, GroundY, 0);
     static readonly Vector3 WheelPosition = new(-6.75f, GroundY + 0.47f, 0);
     // The battlefield picture's ground and the tops of its stand's two decks.
-    public const float GroundY = -4.7f;
-    public const float LowDeckY = -1.5f, HighDeckY = 1.25f, DeckLeft = -1.1f, DeckRight = 7.8f;
+    public const float GroundY = GameplayWorld.GroundY;
+    public const float LowDeckY = GameplayWorld.LowDeckY, HighDeckY = GameplayWorld.HighDeckY;
+    public const float DeckLeft = GameplayWorld.DeckLeft, DeckRight = GameplayWorld.DeckRight;
 
     /// <summary>Where each target stands (its foot).</summary>
     public static readonly Vector3[] TargetFeet =

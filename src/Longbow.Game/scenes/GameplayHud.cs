@@ -13,22 +13,24 @@ namespace Longbow.Game;
 /// </summary>
 public static class GameplayHud
 {
-    public static void Build(GameplayRefs refs)
+    /// <summary>What the panels and level scripts need of the display.</summary>
+    public sealed record Parts(GameObject Canvas, Image HealthFill, Image CompletionBar, Label CoinsLabel, Label BestScoreLabel, GameObject PauseButton);
+
+    public static Parts Build(World world, GameplayHero.Parts hero)
     {
-        var world = refs.World;
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
-        refs.Canvas = canvas;
-
-        BuildHealth(refs, canvas);
-        BuildBar(refs, canvas);
-        BuildCoins(refs, canvas);
-        BuildBestScore(refs, canvas);
-        BuildPause(refs, canvas);
-        BuildGauge(refs, canvas);
+        var hc = hero.Controller;
+        var health = BuildHealth(hc, canvas);
+        var bar = BuildBar(world, hc, canvas);
+        var coins = BuildCoins(canvas);
+        var best = BuildBestScore(hc, canvas);
+        var pause = BuildPause(world, canvas);
+        BuildGauge(hero, canvas);
+        return new Parts(canvas, health, bar, coins, best, pause);
     }
 
-    static void BuildHealth(GameplayRefs refs, GameObject canvas)
+    static Image BuildHealth(HandCorrection hc, GameObject canvas)
     {
         var band = Element(canvas, "PlayerHealth", UiBox.TopBand(32, 76));
         var group = Element(band, "HealthBar", UiBox.Pinned(Anchors.Left, 320, 0, 520, 76));
@@ -36,59 +38,63 @@ public static class GameplayHud
         var fill = Decor(group, "Filler", "HealthFill", UiBox.At(28, 0, 420, 40));
         fill.Fill = FillMethod.Horizontal;
         Decor(group, "Heart", "HeartIcon", UiBox.At(-230, 0, 88, 80));
-        refs.HealthFill = fill;
-        refs.HandCorrection.fillerHealth = fill;
-        refs.HandCorrection.healthbar = group;
+        hc.fillerHealth = fill;
+        hc.healthbar = group;
+        return fill;
     }
 
-    static void BuildBar(GameplayRefs refs, GameObject canvas)
+    static Image BuildBar(World world, HandCorrection hc, GameObject canvas)
     {
         var band = Element(canvas, "Bar", UiBox.TopBand(32, 56));
         var group = Element(band, "LevelBar", UiBox.Sized(560, 56));
         Decor(group, "BarFrame", "BarFrame", UiBox.Sized(560, 56));
         var fill = group.AddComponent<Image>();
-        fill.Sprite = refs.World.Assets.Sprite("BarFill");
+        fill.Sprite = world.Assets.Sprite("BarFill");
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        refs.CompletionBar = fill;
-        refs.HandCorrection.enemybar = group;
+        hc.enemybar = group;
         // Under the bar, and hidden with it at the results.
         var level = Caption(group, "LevelCaption", "", UiBox.At(0, -54, 480, 44), 34, Cream);
         group.AddComponent<LevelCaption>().caption = level;
+        return fill;
     }
 
-    static void BuildCoins(GameplayRefs refs, GameObject canvas)
+    static Label BuildCoins(GameObject canvas)
     {
         var group = Element(canvas, "PresentCoins", UiBox.Pinned(Anchors.TopLeft, 190, -165, 260, 76));
         Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 76));
         Decor(group, "Coin", "CoinIcon", UiBox.At(-100, 0, 72, 72));
-        refs.CoinsLabel = Figure(group, "Coins", new Color(1f, 0.86f, 0.35f), 70);
+        return Figure(group, "Coins", new Color(1f, 0.86f, 0.35f), 70);
     }
 
-    static void BuildBestScore(GameplayRefs refs, GameObject canvas)
+    static Label BuildBestScore(HandCorrection hc, GameObject canvas)
     {
         var group = Element(canvas, "BestScore", UiBox.Pinned(Anchors.TopRight, -330, -70, 260, 64));
         Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 64));
         Decor(group, "Trophy", "TrophyIcon", UiBox.At(-100, 0, 58, 58));
-        refs.BestScoreLabel = Figure(group, "Score", Color.White, 60);
-        refs.HandCorrection.bestscore = group;
+        hc.bestscore = group;
+        return Figure(group, "Score", Color.White, 60);
     }
 
-    static void BuildPause(GameplayRefs refs, GameObject canvas)
+    static GameObject BuildPause(World world, GameObject canvas)
     {
         var go = Element(canvas, "PauseButton", UiBox.Pinned(Anchors.TopRight, -68, -76, 120, 120));
         var img = go.AddComponent<Image>();
-        img.Sprite = refs.World.Assets.Sprite("PauseIcon");
+        img.Sprite = world.Assets.Sprite("PauseIcon");
         go.AddComponent<Button>();
-        refs.PauseButton = go;
+        return go;
     }
 
-    /// <summary>A plate's number, left of its middle after the icon.</summary>
+    /// <summary>
+    /// A plate's number, left of its middle after the icon. Numbers change with every hit, so this is no best-fit
+    /// caption: a steady frame measures nothing.
+    /// </summary>
     static Label Figure(GameObject plate, string name, Color color, float height)
     {
-        var label = Caption(plate, name, "0", UiBox.At(26, 0, 180, height), 48, color);
+        var label = Caption(plate, name, "0", UiBox.At(31, 0, 190, height), 48, color);
         label.Align = TextAlign.Left;
+        label.BestFit = false;
         return label;
     }
 
@@ -98,7 +104,7 @@ public static class GameplayHud
     static readonly Vector3 GaugeAboveNeck = new(0.15f, 1.85f, 0);
 
     /// <summary>The aiming dial above the archer's head; hidden until the player aims.</summary>
-    static void BuildGauge(GameplayRefs refs, GameObject canvas)
+    static void BuildGauge(GameplayHero.Parts hero, GameObject canvas)
     {
         // The behaviour sits on a holder that stays on, so it can show and hide the dial.
         var holder = Element(canvas, "PowerGauge", UiBox.Sized(GaugeSize, GaugeSize));
@@ -111,8 +117,8 @@ public static class GameplayHud
         needle.GetComponent<RectTransform>()!.Pivot = new Vector2(0.1f, 0.5f);
 
         var gauge = holder.AddComponent<PowerGauge>();
-        gauge.bow = refs.HandCorrection;
-        gauge.follow = refs.HandCorrection.headTurnPivot?.transform ?? refs.Hero.transform;
+        gauge.bow = hero.Controller;
+        gauge.follow = hero.Controller.headTurnPivot?.transform ?? hero.Hero.transform;
         gauge.offset = GaugeAboveNeck;
         gauge.dial = dial;
         gauge.lost = lost;

@@ -5,15 +5,16 @@ using static Longbow.Game.PanelKit;
 namespace Longbow.Game;
 
 /// <summary>
-/// "LevelSelection": the campaign map on "Canvas" (ten path sections side by side, each 2048 × 1080 canvas
+/// "LevelSelection": the campaign map on "Canvas" (ten path sections side by side, each 2048 × 1200 canvas
 /// pixels, in a strip that scrolls sideways) and, on "Hud" above it, the back button, the coin total and the
 /// start panel ("Background" / "StartGame").
 /// </summary>
 public static class LevelSelectionScene
 {
     public const string Name = "LevelSelection";
-    // A little wider than the window's 1920, so the last button of one section keeps clear of the next one's first.
-    public const float SectionWidth = 2048f, SectionHeight = 1080f;
+    // A little wider than the window's 1920, so the last button of one section keeps clear of the next one's first,
+    // and taller than 1080, so the buttons near the top and bottom edges stay whole with their stars.
+    public const float SectionWidth = 2048f, SectionHeight = 1200f;
     public const float ViewWidth = 1920f;
     /// <summary>Land before the first section and after the last, so the end buttons never touch the window's edge.</summary>
     public const float CapWidth = 320f;
@@ -70,30 +71,42 @@ public static class LevelSelectionScene
 
         var mapCanvas = Canvas(world, "Canvas", 0);
         var viewport = Element(mapCanvas, "Map", UiBox.Fill());
+        // What scrolls is "Pathway", as long as the strip at the window's height; "Strip" inside it holds the land and
+        // the buttons in the sections' own pixels, zoomed to that height.
         var content = Element(viewport, "Pathway", UiBox.Sized(StripWidth, SectionHeight));
+        var strip = Element(content, "Strip", UiBox.Sized(StripWidth, SectionHeight));
         // The land lies under every section's buttons, so a button at a section's edge is never cut by the next one.
-        var land = Element(content, "Land", UiBox.Sized(StripWidth, SectionHeight));
+        var land = Element(strip, "Land", UiBox.Sized(StripWidth, SectionHeight));
         float left = -StripWidth / 2f;
-        Decor(land, "StartCap", StartCap, UiBox.At(left + CapWidth / 2f, 0, CapWidth, SectionHeight));
+        // The land takes presses, so a drag anywhere on it scrolls the map.
+        Picture(land, "StartCap", StartCap, UiBox.At(left + CapWidth / 2f, 0, CapWidth, SectionHeight));
         var sections = new GameObject[SectionSprites.Length];
         for (int s = 0; s < sections.Length; s++)
         {
             float x = left + CapWidth + (s + 0.5f) * SectionWidth;
-            Decor(land, "Land" + (s + 1), SectionSprites[s], UiBox.At(x, 0, SectionWidth, SectionHeight));
-            sections[s] = Element(content, "Path" + (s + 1), UiBox.At(x, 0, SectionWidth, SectionHeight));
+            Picture(land, "Land" + (s + 1), SectionSprites[s], UiBox.At(x, 0, SectionWidth, SectionHeight));
+            sections[s] = Element(strip, "Path" + (s + 1), UiBox.At(x, 0, SectionWidth, SectionHeight));
         }
-        Decor(land, "EndCap", EndCap, UiBox.At(-left - CapWidth / 2f, 0, CapWidth, SectionHeight));
+        Picture(land, "EndCap", EndCap, UiBox.At(-left - CapWidth / 2f, 0, CapWidth, SectionHeight));
 
         var hud = Canvas(world, "Hud", 1);
         var selection = hud.AddComponent<LevelSelection>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.StepSize = 360f;
         var map = viewport.AddComponent<LevelMap>();
-        map.content = content;
-        var marker = Decor(content, "Marker", MapSprites.Marker, UiBox.Sized(80, 100));
+        map.view = scroll;
+        map.content = scroll.Content;
+        map.strip = strip;
+        var marker = Decor(strip, "Marker", MapSprites.Marker, UiBox.Sized(80, 100));
         marker.gameObject.SetActive(false);
         map.marker = marker.gameObject;
 
         var back = Button(hud, "BackButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Pinned(Anchors.TopLeft, 100, -90, 120, 120),
             selection.backButton_levelSelection);
+        back.Cancel = true;
         BuildCoins(hud, selection);
         var (panel, play, close) = BuildStartPanel(hud, selection);
         map.play = play;
@@ -131,28 +144,21 @@ public static class LevelSelectionScene
         Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 360, 700, 160));
         selection.levelNumberText = Caption(panel, "LevelNumberText", "", UiBox.At(0, 372, 520, 96), 66, Cream);
 
-        selection.bigStars = new[]
-        {
-            Picture(panel, "BigStar0", Sprites.StarBigEmpty, UiBox.At(-190, 158, 160, 160)).gameObject,
-            Picture(panel, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, 172, 190, 190)).gameObject,
-            Picture(panel, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, 158, 160, 160)).gameObject,
-        };
-        Picture(panel, "BarBack", Sprites.BarBack, UiBox.At(0, 10, 520, 54));
-        var bar = Picture(panel, "Bar", Sprites.BarFill, UiBox.At(0, 10, 504, 40));
-        bar.Fill = FillMethod.Horizontal;
-        bar.FillAmount = 0f;
-        selection.Bar = bar;
-        selection.per_Text = Caption(panel, "Percent", "", UiBox.At(0, 12, 480, 48), 36, Cream);
+        selection.bigStars = BigStarRow(panel, 176);
+        Caption(panel, "AccuracyCaption", OwnTexts.Accuracy.Say(hud.World), UiBox.At(0, 70, 520, 44), 32, Ink);
+        (selection.Bar, selection.per_Text) = AccuracyBar(panel, "Bar", 0, 20);
         selection.smallStars = new[]
         {
-            Picture(panel, "SmallStar0", Sprites.StarSmallEmpty, UiBox.At(-70, -70, 60, 60)).gameObject,
-            Picture(panel, "SmallStar1", Sprites.StarSmallEmpty, UiBox.At(0, -70, 60, 60)).gameObject,
-            Picture(panel, "SmallStar2", Sprites.StarSmallEmpty, UiBox.At(70, -70, 60, 60)).gameObject,
+            Picture(panel, "SmallStar0", Sprites.StarSmallEmpty, UiBox.At(-76, -70, 64, 64)).gameObject,
+            Picture(panel, "SmallStar1", Sprites.StarSmallEmpty, UiBox.At(0, -70, 64, 64)).gameObject,
+            Picture(panel, "SmallStar2", Sprites.StarSmallEmpty, UiBox.At(76, -70, 64, 64)).gameObject,
         };
 
-        var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -230, 420, 140), selection.play_Button);
+        var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -262, 420, 140), selection.play_Button);
         selection.playText = CaptionOf(play);
+        play.Default = true;
         var close = Button(panel, "CloseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.At(330, 330, 110, 110), selection.back_Button);
+        close.Cancel = true;
         panel.SetActive(false);
         return (panel, play, close);
     }

@@ -41,18 +41,20 @@ public static partial class MainScene
         });
         Round(corner, "StatsButton", MenuSprites.IconStats, screen.statstics);
         Round(corner, "SettingsButton", MenuSprites.IconSettings, screen.settings);
-        Round(corner, "ExitButton", MenuSprites.IconExit, screen.shutdown);
+        // Esc on the menu asks whether to leave; Enter starts the campaign.
+        Round(corner, "ExitButton", MenuSprites.IconExit, screen.shutdown).Cancel = true;
 
         // The title and the modes stand left of the battlefield, clear of the throwers' stands on the right.
         var modes = Element(window, "Modes", UiBox.Pinned(Anchors.Left, 440, -20, 760, 980));
         Decor(modes, "Crest", MenuSprites.Crest, UiBox.At(0, 375, 190, 190));
         Decor(modes, "TitleRibbon", Sprites.Ribbon, UiBox.At(0, 280, 760, 165));
         Caption(modes, "Title", "LONGBOW", UiBox.At(0, 293, 560, 110), 92, Cream);
-        var column = Column(modes, "Buttons", UiBox.At(0, -120, 600, 640), 26);
-        screen.campaignText = Wide(column, "Campaign", Sprites.ButtonGreen, Sprites.IconPlay, 580, 150, screen.Campaign);
-        screen.endlessText = Wide(column, "Endless", Sprites.ButtonBlue, MenuSprites.IconEndless, 520, 130, screen.endless);
-        screen.shopText = Wide(column, "ShopButton", Sprites.ButtonGold, Sprites.IconShop, 520, 130, screen.shop);
-        screen.dailygiftsText = Wide(column, "DailyGifts", Sprites.ButtonGreen, MenuSprites.IconGift, 520, 120, screen.dailyGifts);
+        var column = Column(modes, "Buttons", UiBox.At(0, -120, 640, 640), 26);
+        screen.campaignText = Wide(column, "Campaign", Sprites.ButtonGreen, Sprites.IconPlay, 620, 150, screen.Campaign);
+        ButtonOf(screen.campaignText).Default = true;
+        screen.endlessText = Wide(column, "Endless", Sprites.ButtonBlue, MenuSprites.IconEndless, 580, 130, screen.endless);
+        screen.shopText = Wide(column, "ShopButton", Sprites.ButtonGold, Sprites.IconShop, 580, 130, screen.shop);
+        screen.dailygiftsText = Wide(column, "DailyGifts", Sprites.ButtonGreen, MenuSprites.IconGift, 580, 120, screen.dailyGifts);
 
         var elite = Button(window, "EliteButton", new ButtonLook(Sprites.ButtonRed, MenuSprites.IconElite, ""), UiBox.Pinned(Anchors.BottomRight, -300, 100, 480, 120), screen.elite);
         screen.sniperText = CaptionOf(elite);
@@ -71,6 +73,8 @@ public static partial class MainScene
     /// <summary>A coloured button with an icon on its left, placed by its group; returns its caption, which the screen fills.</summary>
     static Label Wide(GameObject group, string name, string sprite, string icon, float w, float h, Action onClick)
         => CaptionOf(Button(group, name, new ButtonLook(sprite, icon, ""), UiBox.Sized(w, h), onClick));
+
+    static Button ButtonOf(Label caption) => caption.transform.Parent!.gameObject.GetComponent<Button>()!;
 
     static Button Round(GameObject parent, string name, string icon, Action onClick)
         => Round(parent, name, icon, UiBox.Sized(110, 110), onClick);
@@ -99,10 +103,10 @@ public static partial class MainScene
     /// <summary>A board in the middle of a panel with its title on a ribbon and, when given, a back button in its corner.</summary>
     static (GameObject board, Label title) Board(GameObject panel, float w, float h, string title, Action? back, float ribbonHeight = 150, float titleSize = 60)
     {
-        var board = Picture(panel, "Board", Sprites.Panel, UiBox.At(0, -30, w, h)).gameObject;
+        var board = Picture(panel, "Board", Sprites.Panel, UiBox.At(0, -45, w, h)).gameObject;
         Decor(board, "Ribbon", Sprites.Ribbon, UiBox.Pinned(Anchors.Top, 0, 0, 700, ribbonHeight));
         var caption = Caption(board, "Title", title, UiBox.Pinned(Anchors.Top, 0, 12, 540, ribbonHeight * 0.62f), titleSize, Cream);
-        if (back != null) Round(board, "Back", MenuSprites.IconBack, UiBox.Pinned(Anchors.TopRight, -80, -60, 110, 110), back);
+        if (back != null) Round(board, "Back", MenuSprites.IconBack, UiBox.Pinned(Anchors.TopRight, -80, -60, 110, 110), back).Cancel = true;
         return (board, caption);
     }
 }

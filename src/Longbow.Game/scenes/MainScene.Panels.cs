@@ -11,7 +11,6 @@ public static partial class MainScene
         var world = canvas.World;
         var panel = Panel(canvas, "Elite");
         var (board, _) = Board(panel, 1100, 700, Text(world, EliteTitle), screen.backButton);
-        board.GetComponent<RectTransform>()!.AnchoredPosition = new(0, -20);
         var card = Picture(board, "CannonRange", MenuSprites.Card, UiBox.At(0, -30, 900, 300)).gameObject;
         Decor(card, "Badge", MenuSprites.Cannon, UiBox.At(-300, 0, 240, 240));
         Caption(card, "Caption", Text(world, CannonRangeCaption), UiBox.At(80, 50, 560, 80), 50, Ink);
@@ -38,10 +37,17 @@ public static partial class MainScene
     {
         var world = canvas.World;
         var panel = Panel(canvas, "DailyRewards", 0.55f);
-        var (board, title) = Board(panel, 1500, 960, Text(world, MainScreen.DailyGiftsRow), null);
+        var (board, title) = Board(panel, 1500, 920, Text(world, MainScreen.DailyGiftsRow), null);
         var calendar = Element(board, "Calendar", UiBox.At(0, -50, 1320, 720));
+        // The back button does not close this panel, so it carries its own way out.
+        var close = Round(board, "Close", Sprites.IconClose, UiBox.Pinned(Anchors.TopRight, -80, -60, 110, 110), () =>
+        {
+            AudioManager.InUse(world)?.playButtonSounds();
+            panel.SetActive(false);
+        });
+        close.Cancel = true;
         panel.SetActive(false);
-        return new DailyRewardsParts(panel, calendar, title);
+        return new DailyRewardsParts(panel, calendar, title, close);
     }
 
     /// <summary>The screen's <c>pinfo</c>: how to play, in three lines; the info button opens it, back closes it.</summary>
@@ -50,7 +56,7 @@ public static partial class MainScene
         var world = canvas.World;
         var panel = Panel(canvas, "Info", 0.55f);
         var (board, _) = Board(panel, 1200, 760, Text(world, InfoTitle), screen.backButton);
-        var lines = Column(board, "Lines", UiBox.At(0, -40, 1000, 540), 30);
+        var lines = Column(board, "Lines", UiBox.At(0, -40, 1100, 540), 30);
         InfoLine(lines, "Aim", MenuSprites.IconHand, Text(world, InfoAim));
         InfoLine(lines, "Head", MenuSprites.IconHead, Text(world, InfoHead));
         InfoLine(lines, "Stars", MenuSprites.IconStar, Text(world, InfoStars));
@@ -61,9 +67,9 @@ public static partial class MainScene
 
     static void InfoLine(GameObject lines, string name, string icon, string text)
     {
-        var row = Element(lines, name, UiBox.Sized(1000, 150));
-        Decor(row, "Icon", icon, UiBox.At(-420, 0, 120, 120));
-        var line = Caption(row, "Text", text, UiBox.At(80, 0, 820, 140), 40, Ink);
+        var row = Element(lines, name, UiBox.Sized(1100, 150));
+        Decor(row, "Icon", icon, UiBox.At(-470, 0, 110, 110));
+        var line = Caption(row, "Text", text, UiBox.At(70, 0, 920, 140), 37, Ink);
         line.Align = TextAlign.Left;
         line.Wrap = true;
     }
@@ -80,6 +86,7 @@ public static partial class MainScene
         var answers = Row(board, "Answers", UiBox.At(0, -140, 760, 120), 60);
         screen.yesText = Wide(answers, "Yes", Sprites.ButtonRed, MenuSprites.IconExit, 340, 120, exit.leave);
         screen.noText = Wide(answers, "No", Sprites.ButtonGreen, MenuSprites.IconBack, 340, 120, screen.leaveGameNO);
+        ButtonOf(screen.noText).Cancel = true;
         panel.SetActive(false);
         return panel;
     }

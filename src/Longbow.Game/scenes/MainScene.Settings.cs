@@ -13,9 +13,11 @@ public static partial class MainScene
     {
         var world = canvas.World;
         var panel = Panel(canvas, "SettingsPanel", 0.25f);
-        var s = panel.AddComponent<Settings>();
+        // On "Canvas", which is always on: the stored picture, tint and music are put in place as the scene
+        // loads, not the first time the panel opens.
+        var s = canvas.AddComponent<Settings>();
         s.backgrounds = SettingsSetup.Backgrounds(world);
-        var (board, _) = Board(panel, 1640, 980, Text(world, SettingsTitle), screen.backButton);
+        var (board, _) = Board(panel, 1640, 920, Text(world, SettingsTitle), screen.backButton);
         s.coins = CoinPlate(board, "CoinsPlate", UiBox.Pinned(Anchors.TopLeft, 240, -60, 360, 100));
 
         var switches = Column(board, "Switches", UiBox.At(-400, -20, 600, 640), 30);
@@ -25,8 +27,8 @@ public static partial class MainScene
         s.tip = CaptionOf(Button(switches, "AimingTip", new ButtonLook(Sprites.ButtonBlue, MenuSprites.IconTip, ""), UiBox.Sized(580, 130), s.aminingTip));
 
         var choices = Element(board, "Choices", UiBox.At(380, -20, 700, 700));
-        Caption(choices, "PictureCaption", Text(world, PictureCaption), UiBox.At(0, 300, 700, 56), 38, Ink);
-        var pictures = Grid(choices, "Pictures", UiBox.At(0, 110, 700, 360), 2, 280, 170, 30);
+        Caption(choices, "PictureCaption", Text(world, PictureCaption), UiBox.At(0, 320, 700, 56), 38, Ink);
+        var pictures = Grid(choices, "Pictures", UiBox.At(0, 90, 700, 370), 2, 280, 170, 30);
         s.selectionBackground = new GameObject[WorldSprites.BackgroundCount];
         var previews = new Image[WorldSprites.BackgroundCount];
         for (int i = 0; i < WorldSprites.BackgroundCount; i++)
@@ -44,8 +46,8 @@ public static partial class MainScene
         // Each battlefield is shown in the sky colour chosen now.
         backdrop.previews = previews;
 
-        Caption(choices, "TintCaption", Text(world, TintCaption), UiBox.At(0, -140, 700, 56), 38, Ink);
-        var swatches = Row(choices, "Tints", UiBox.At(0, -260, 700, 130), 40);
+        Caption(choices, "TintCaption", Text(world, TintCaption), UiBox.At(0, -150, 700, 56), 38, Ink);
+        var swatches = Row(choices, "Tints", UiBox.At(0, -265, 700, 130), 40);
         s.selectionColor = new GameObject[Settings.Tints.Length];
         Action[] tints = { s.color1, s.color2, s.color3, s.color4 };
         for (int k = 0; k < Settings.Tints.Length; k++)

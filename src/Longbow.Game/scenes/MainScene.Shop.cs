@@ -17,13 +17,15 @@ public static partial class MainScene
     {
         var world = canvas.World;
         var shop = Panel(canvas, "Shop");
-        var (board, _) = Board(shop, 1700, 980, Text(world, MainScreen.ShopRow), screen.backButton);
+        var (board, _) = Board(shop, 1700, 920, Text(world, MainScreen.ShopRow), screen.backButton);
         var balance = CoinPlate(board, "CoinsPlate", UiBox.Pinned(Anchors.TopLeft, 240, -60, 360, 100));
+        // The balance as the scene opens; the shop pages show it anew after each purchase.
+        balance.Text = NumberFormat.Whole(world.Prefs.GetInt(StaticStrings.Instance.totalCoins, 0));
 
         var tabs = Row(board, "Tabs", UiBox.Pinned(Anchors.Top, 0, -200, 1260, 110), 40);
-        screen.weapon = Tab(tabs, "WeaponsTab", screen.weaponsShop, out screen.weaponsText);
-        screen.armour = Tab(tabs, "ArmourTab", screen.armourShop, out screen.armourText);
-        screen.coin = Tab(tabs, "CoinsTab", screen.coinsShop, out screen.coinsText);
+        screen.weapon = Tab(tabs, "WeaponsTab", MenuSprites.IconArrows, screen.weaponsShop, out screen.weaponsText);
+        screen.armour = Tab(tabs, "ArmourTab", MenuSprites.IconArmour, screen.armourShop, out screen.armourText);
+        screen.coin = Tab(tabs, "CoinsTab", Sprites.IconCoins, screen.coinsShop, out screen.coinsText);
         screen.weapon.GetComponent<Image>()!.Color = MainScreen.SelectedTab;
 
         // "CenterPanel" sits under "Shop" itself, as the tabs look it up, over the board's lower part.
@@ -36,9 +38,9 @@ public static partial class MainScene
         return new ShopParts(shop, center, coins, weapons, armour, balance);
     }
 
-    static GameObject Tab(GameObject tabs, string name, Action onClick, out Label? caption)
+    static GameObject Tab(GameObject tabs, string name, string icon, Action onClick, out Label? caption)
     {
-        var button = Button(tabs, name, new ButtonLook(MenuSprites.Tab, null, ""), UiBox.Sized(380, 110), onClick);
+        var button = Button(tabs, name, new ButtonLook(MenuSprites.Tab, icon, ""), UiBox.Sized(380, 110), onClick);
         caption = CaptionOf(button);
         return button.gameObject;
     }

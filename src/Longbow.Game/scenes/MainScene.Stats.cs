@@ -13,7 +13,7 @@ public static partial class MainScene
     {
         var panel = Panel(canvas, "StatsPanel");
         var stats = panel.AddComponent<Stats>();
-        var (board, title) = Board(panel, 1640, 980, "", screen.backButton, ribbonHeight: 190, titleSize: 46);
+        var (board, title) = Board(panel, 1640, 920, "", screen.backButton, ribbonHeight: 190, titleSize: 46);
         stats.statspaneltext = title;
         stats.coins = CoinPlate(board, "CoinsPlate", UiBox.Pinned(Anchors.TopLeft, 240, -60, 360, 100));
 

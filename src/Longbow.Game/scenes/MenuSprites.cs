@@ -40,6 +40,7 @@ public static class MenuSprites
     public const string IconKills = "IconKills";
     public const string IconDeaths = "IconDeaths";
     public const string IconAccuracy = "IconAccuracy";
+    public const string IconArmour = "IconArmour";
     public const string IconStar = "StarSmall";
     public const string IconHand = "TutorialHand";
 

@@ -10,11 +10,11 @@ public class AccuracyChart : Behaviour
 {
     public const int Levels = 100;
     /// <summary>A stub's height, so the row of levels still to play reads as a row.</summary>
-    public const float StubFill = 0.03f;
+    public const float StubFill = 0.05f;
 
     public Image[] bars = Array.Empty<Image>();
 
-    public static readonly Color Unplayed = new(0.42f, 0.3f, 0.2f, 0.35f);
+    public static readonly Color Unplayed = new(0.42f, 0.3f, 0.2f, 0.55f);
     /// <summary>By stars: none (completed under 25 %), one, two, three.</summary>
     public static readonly Color[] ByStars =
     {

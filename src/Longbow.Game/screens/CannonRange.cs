@@ -37,7 +37,7 @@ public partial class CannonRange : Behaviour
         if (cannon != null && cannon.isBallThrown && !_boomed)
         {
             _boomed = true;
-            AudioManager.instance?.blasts(16);
+            AudioManager.InUse(World)?.blasts(16);
             hintText?.gameObject.SetActive(false);
         }
         ShowCount();
@@ -65,5 +65,5 @@ public partial class CannonRange : Behaviour
         counterText.Text = down.ToString(CultureInfo.InvariantCulture) + " / " + targets.Length.ToString(CultureInfo.InvariantCulture);
     }
 
-    static void ButtonSound() => AudioManager.instance?.playButtonSounds();
+    void ButtonSound() => AudioManager.InUse(World)?.playButtonSounds();
 }

@@ -4,18 +4,22 @@ using Longbow.Engine;
 namespace Longbow.Game;
 
 /// <summary>
-/// What the map does beyond its buttons: it opens at the furthest level the player may play, Escape closes the
-/// start panel or goes back to the main screen, and the play button waits for levels this build can play.
+/// What the map does beyond its buttons: the land fills the window's height and scrolls sideways; it opens at
+/// the furthest level the player may play, with an arrow over it and the keyboard focus on it; and the play
+/// button waits for levels this build cannot play yet.
 /// </summary>
 public class LevelMap : Behaviour
 {
     // Set by the scene.
-    public GameObject? content;
+    public ScrollView? view;
+    public RectTransform? content;
+    public GameObject? strip;
     public Button? play;
     /// <summary>The "you are here" arrow over the next level to play.</summary>
     public GameObject? marker;
 
     float _markerY;
+    float _zoom;
 
     /// <summary>The highest level whose previous level is completed (level 1 when none is).</summary>
     public static int FurthestOpenLevel(PreferenceStore prefs)
@@ -34,11 +38,45 @@ public class LevelMap : Behaviour
         return LevelSelectionScene.CapWidth + (s + 0.5f) * LevelSelectionScene.SectionWidth + LevelSelection.ButtonPositions[k].X;
     }
 
+    // The map's buttons are built in the start step of the selection, which runs before this one.
     protected override void Start()
     {
         int furthest = FurthestOpenLevel(Prefs);
         CentreOn(furthest);
         PlaceMarker(furthest);
+        if (ButtonOf(furthest) is { Interactable: true } next) World.Ui.Focus(next);
+    }
+
+    /// <summary>Scrolls the strip so the level's button is as near the middle of the view as the ends allow.</summary>
+    public void CentreOn(int level)
+    {
+        Fit();
+        if (view == null) return;
+        float length = LevelSelectionScene.StripWidth, shown = ShownLength();
+        if (length <= shown) return;
+        float left = LevelX(level) - shown / 2f;
+        view.NormalizedPosition = new Vector2(Math.Clamp(left / (length - shown), 0f, 1f), 0f);
+    }
+
+    /// <summary>How much of the strip the window shows, in the strip's own pixels.</summary>
+    float ShownLength() => ViewSize().X / Zoom();
+
+    Vector2 ViewSize() => GetComponent<RectTransform>()?.Size ?? new Vector2(LevelSelectionScene.ViewWidth, LevelSelectionScene.SectionHeight);
+
+    /// <summary>The land always fills the window's height.</summary>
+    float Zoom() => ViewSize().Y / LevelSelectionScene.SectionHeight;
+
+    /// <summary>Sizes the strip to the window's height; the view keeps its place along it.</summary>
+    void Fit()
+    {
+        if (content == null || strip == null) return;
+        float k = Zoom();
+        if (k == _zoom) return;
+        var keep = view?.NormalizedPosition ?? Vector2.Zero;
+        _zoom = k;
+        content.Size = new Vector2(LevelSelectionScene.StripWidth * k, LevelSelectionScene.SectionHeight * k);
+        strip.transform.LocalScale = new Vector3(k, k, 1f);
+        if (view != null) view.NormalizedPosition = keep;
     }
 
     // The arrow hangs over the level to play next; once all are done there is none.
@@ -46,39 +84,22 @@ public class LevelMap : Behaviour
     {
         if (marker == null) return;
         var selection = LevelSelection.InUse(World);
-        bool done = selection != null && selection.Accuracy(level) > 0f;
-        if (selection == null || done || level > selection.levelButtons_List.Count) { marker.SetActive(false); return; }
+        if (selection == null || selection.Accuracy(level) > 0f || level > selection.levelButtons_List.Count)
+        {
+            marker.SetActive(false);
+            return;
+        }
         marker.transform.SetParent(selection.levelButtons_List[level - 1].transform, false);
         _markerY = level % LevelNumber.MonsterEvery == 0 ? 200f : 140f;
         marker.transform.LocalPosition = new Vector3(0, _markerY, 0);
         marker.SetActive(true);
     }
 
-    /// <summary>Scrolls the strip so the level's button is as near the middle of the view as the ends allow.</summary>
-    public void CentreOn(int level)
+    Button? ButtonOf(int level)
     {
-        _left = LevelX(level) - ViewWidth() / 2f;
-        Fit();
-    }
-
-    // How far along the strip the view's left edge is, in the strip's own pixels.
-    float _left;
-
-    /// <summary>The view's width in the strip's pixels: the land always fills the window's height.</summary>
-    float ViewWidth() => ViewSize().X / Zoom();
-
-    Vector2 ViewSize() => GetComponent<RectTransform>()?.Size ?? new Vector2(LevelSelectionScene.ViewWidth, LevelSelectionScene.SectionHeight);
-
-    float Zoom() => ViewSize().Y / LevelSelectionScene.SectionHeight;
-
-    /// <summary>Sizes the strip to the window's height and places it at the current scroll.</summary>
-    void Fit()
-    {
-        if (content == null) return;
-        float k = Zoom(), strip = LevelSelectionScene.StripWidth, view = ViewWidth();
-        _left = strip <= view ? (strip - view) / 2f : Math.Clamp(_left, 0f, strip - view);
-        content.transform.LocalScale = new Vector3(k, k, 1f);
-        content.transform.LocalPosition = new Vector3(k * ((strip - view) / 2f - _left), 0, 0);
+        var selection = LevelSelection.InUse(World);
+        if (selection == null || level < 1 || level > selection.levelButtons_List.Count) return null;
+        return selection.levelButtons_List[level - 1].transform.Find("Button")?.gameObject.GetComponent<Button>();
     }
 
     protected override void Update()
@@ -87,13 +108,8 @@ public class LevelMap : Behaviour
         if (marker != null && marker.ActiveSelf)
             marker.transform.LocalPosition = new Vector3(0, _markerY + 12f * MathF.Sin(Time.TimeSinceStart * 4f), 0);
         var selection = LevelSelection.InUse(World);
-        if (selection == null) return;
-        var panel = selection.StartPanel();
-        bool panelShown = panel != null && panel.ActiveSelf;
+        var panel = selection?.StartPanel();
         // Levels past those this build carries open on the map but cannot start yet.
-        if (panelShown && play != null) play.Interactable = SetLevels.IsPlayable(selection.num_Saver);
-        if (!Input.GetKeyDown("Escape")) return;
-        if (panelShown) selection.back_Button();
-        else selection.backButton_levelSelection();
+        if (panel != null && panel.ActiveSelf && play != null) play.Interactable = SetLevels.IsPlayable(selection!.num_Saver);
     }
 }

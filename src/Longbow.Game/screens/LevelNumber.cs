@@ -13,8 +13,7 @@ public partial class LevelNumber : Behaviour
     public const int MonsterEvery = 10;
 
     /// <summary>The latest button of this world's map, or null once its scene is gone.</summary>
-    public static LevelNumber? InUse(World world)
-        => instance != null && !instance.IsDestroyed && instance.World == world ? instance : null;
+    public static LevelNumber? InUse(World world) => Living(instance, world);
 
     protected override void Awake()
     {

@@ -42,8 +42,7 @@ public partial class LevelSelection : Behaviour
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
     /// <summary>This world's map, or null once its scene is gone.</summary>
-    public static LevelSelection? InUse(World world)
-        => instance != null && !instance.IsDestroyed && instance.World == world ? instance : null;
+    public static LevelSelection? InUse(World world) => Living(instance, world);
 
     protected override void Awake()
     {

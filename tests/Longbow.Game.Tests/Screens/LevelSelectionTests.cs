@@ -18,6 +18,13 @@ public class LevelSelectionTests
         return g.World.FindObjectOfType<LevelSelection>() ?? throw new InvalidOperationException("no map");
     }
 
+    /// <summary>Scrolls the level into view and clicks its button, as a player would.</summary>
+    static void Press(TestGame g, LevelSelection map, int level)
+    {
+        g.World.FindObjectOfType<LevelMap>()!.CentreOn(level);
+        g.Run.Click(Face(map, level));
+    }
+
     static GameObject ButtonOf(LevelSelection map, int level) => map.levelButtons_List[level - 1];
 
     static GameObject Face(LevelSelection map, int level) => ButtonOf(map, level).transform.Find("Button")!.gameObject;
@@ -139,7 +146,7 @@ public class LevelSelectionTests
     {
         using var g = new TestGame();
         var map = OpenMap(g);
-        g.Run.Click(Face(map, 1));
+        Press(g, map, 1);
 
         var panel = map.StartPanel()!;
         Assert.True(panel.ActiveSelf);
@@ -159,10 +166,10 @@ public class LevelSelectionTests
     {
         using var g = new TestGame(store: p => { Complete(p, 6); p.SetFloat("levelaccuracy7", accuracy); });
         var map = OpenMap(g);
-        g.Run.Click(Face(map, 3));
+        Press(g, map, 3);
         g.Run.Click(g.Find("CloseButton"));
         // Choosing another level fills the panel again for that one.
-        g.Run.Click(Face(map, 7));
+        Press(g, map, 7);
 
         Assert.Equal("LEVEL 7", g.Find("LevelNumberText").GetComponent<Label>()!.Text);
         Assert.Equal(7, map.num_Saver);
@@ -180,7 +187,7 @@ public class LevelSelectionTests
     {
         using var g = new TestGame(store: p => Complete(p, 2));
         var map = OpenMap(g);
-        g.Run.Click(Face(map, 5));
+        Press(g, map, 5);
 
         Assert.False(map.StartPanel()!.ActiveSelf);
         Assert.Equal(0, map.num_Saver);
@@ -191,7 +198,7 @@ public class LevelSelectionTests
     {
         using var g = new TestGame(store: p => Complete(p, 3));
         var map = OpenMap(g);
-        g.Run.Click(Face(map, 4));
+        Press(g, map, 4);
         g.Run.Click(g.Find("PlayButton"));
 
         Assert.Equal(4, g.Prefs.GetInt("lvlNumber"));
@@ -207,10 +214,10 @@ public class LevelSelectionTests
     {
         using var g = new TestGame(store: p => Complete(p, 100));
         var map = OpenMap(g);
-        g.Run.Click(Face(map, 10));
+        Press(g, map, 10);
         Assert.True(g.Find("PlayButton").GetComponent<Button>()!.Interactable);
         g.Run.Click(g.Find("CloseButton"));
-        g.Run.Click(Face(map, 100));
+        Press(g, map, 100);
         g.Run.Frame();
         Assert.Equal(SetLevels.IsPlayable(100), g.Find("PlayButton").GetComponent<Button>()!.Interactable);
     }
@@ -220,7 +227,7 @@ public class LevelSelectionTests
     {
         using var g = new TestGame();
         var map = OpenMap(g);
-        g.Run.Click(Face(map, 1));
+        Press(g, map, 1);
         g.World.Input.ReportKeyPressed("Escape");
         g.Run.Frame();
         Assert.False(map.StartPanel()!.ActiveSelf);
@@ -260,23 +267,100 @@ public class LevelSelectionTests
         Assert.InRange(max.Y, 0, g.World.Screen.Height);
     }
 
+    static ScrollView MapView(TestGame g) => g.World.FindObjectOfType<ScrollView>()!;
+
+    static System.Numerics.Vector2 Centre(GameObject go)
+    {
+        var (min, max) = go.GetComponent<RectTransform>()!.ScreenRect();
+        return (min + max) / 2;
+    }
+
     [Fact]
-    public void Back_from_a_won_level_the_map_shows_its_stars_and_the_next_level()
+    public void Dragging_from_a_button_scrolls_the_map_and_chooses_no_level()
+    {
+        using var g = new TestGame(store: p => Complete(p, 20));
+        var map = OpenMap(g);
+        var start = Centre(Face(map, 21));
+        float before = MapView(g).NormalizedPosition.X;
+
+        g.Run.Drag(start, start + new System.Numerics.Vector2(-600, 0));
+
+        Assert.False(map.StartPanel()!.ActiveSelf);
+        Assert.True(MapView(g).NormalizedPosition.X > before, "dragging left moves on along the map");
+        Assert.True(Centre(Face(map, 21)).X < start.X - 500);
+        Assert.Equal(LevelSelectionScene.Name, g.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_along_the_map()
     {
         using var g = new TestGame();
         var map = OpenMap(g);
-        g.Run.Click(Face(map, 1));
-        g.Run.Click(g.Find("PlayButton"));
-        g.Run.Frame();
-        End(g, 4, 4);
-        g.Run.Seconds(3.5f);
-        g.Run.Click(g.Find("MapButton"));
+        Assert.Equal(0f, MapView(g).NormalizedPosition.X);
+        var x = Centre(Face(map, 1)).X;
+
+        g.Run.Wheel(new System.Numerics.Vector2(960, 300), -3);
+
+        Assert.True(MapView(g).NormalizedPosition.X > 0f);
+        Assert.True(Centre(Face(map, 1)).X < x);
+        Assert.False(map.StartPanel()!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_keyboard_reaches_the_next_level_and_plays_it()
+    {
+        using var g = new TestGame(store: p => Complete(p, 2));
+        var map = OpenMap(g);
+        Assert.Equal(Face(map, 3).GetComponent<Button>(), g.World.Ui.Focused);
+
+        g.Run.Key("Enter");
+        Assert.True(map.StartPanel()!.ActiveSelf);
+        Assert.Equal(3, map.num_Saver);
+        g.Run.Key("Enter");
         g.Run.Frame();
 
+        Assert.Equal(GameplayScene.Name, g.World.Scenes.ActiveSceneName);
+        Assert.Equal(3, g.Prefs.GetInt("lvlNumber"));
+    }
+
+    [Fact]
+    public void The_map_fills_a_resized_window_and_keeps_its_place()
+    {
+        using var g = new TestGame(store: p => Complete(p, 44));
+        var map = OpenMap(g);
+        g.World.Screen.Width = 1080;
+        g.World.Screen.Height = 1920;
+        g.Run.Frames(2);
+
+        var land = g.World.Find("Land5")!.GetComponent<RectTransform>()!.ScreenRect();
+        Assert.Equal(1920f, land.max.Y - land.min.Y, 1f);
+        var face = Face(map, 45).GetComponent<RectTransform>()!.ScreenRect();
+        Assert.InRange((face.min.X + face.max.X) / 2, 0, 1080);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_from_a_won_level_by_its_map_button_or_escape(bool escape)
+    {
+        using var g = new TestGame(store: p => Complete(p, 4));
+        var map = OpenMap(g);
+        Press(g, map, 5);
+        g.Run.Click(g.Find("PlayButton"));
+        g.Run.Frame();
+        End(g, 3, 5);
+        g.Run.Seconds(3.5f);
+        if (escape) g.Run.Key("Escape");
+        else g.Run.Click(g.Find("MapButton"));
+        g.Run.Frame();
+
+        Assert.Equal(LevelSelectionScene.Name, g.World.Scenes.ActiveSceneName);
         map = g.World.FindObjectOfType<LevelSelection>()!;
-        Assert.Equal(new[] { Filled, Filled, Filled }, Stars(map, 1));
-        Assert.Equal("LevelFaceBlue", SpriteOf(Face(map, 1)));
-        Assert.True(IsOpen(map, 2));
-        Assert.False(IsOpen(map, 3));
+        Assert.Equal(new[] { Filled, Filled, Empty }, Stars(map, 5));
+        Assert.True(IsOpen(map, 6));
+        Assert.False(IsOpen(map, 7));
+        // The map opens at the level just opened, which has the keyboard focus.
+        Assert.Equal(Face(map, 6).GetComponent<Button>(), g.World.Ui.Focused);
+        Assert.InRange(Centre(Face(map, 6)).X, 0, g.World.Screen.Width);
     }
 }

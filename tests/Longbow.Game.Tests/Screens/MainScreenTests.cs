@@ -75,6 +75,11 @@ public sealed class MainScreenTests : IDisposable
         screen.backButton();
         Assert.True(_menu.Shown("DailyRewards"));
         Assert.True(_menu.Shown("Background"));
+
+        // Its own close button (or Esc) is the way back to the menu.
+        Press("Escape");
+        Assert.False(_menu.Shown("DailyRewards"));
+        Assert.True(_menu.Shown("Background"));
     }
 
     [Fact]
@@ -193,6 +198,32 @@ public sealed class MainScreenTests : IDisposable
         _menu.Click("Yes");
         _menu.Game.Run.Frame();
         Assert.True(_menu.World.Device.QuitRequested);
+    }
+
+    void Press(string key)
+    {
+        _menu.World.Input.ReportKeyPressed(key);
+        _menu.Game.Run.Frame();
+    }
+
+    [Fact]
+    public void Escape_closes_a_panel_then_asks_to_leave_and_enter_starts_the_campaign()
+    {
+        _menu.Open();
+        _menu.Click("SettingsButton");
+        Press("Escape");
+        Assert.Empty(ShownPanels());
+        Assert.True(_menu.Shown("Background"));
+
+        Press("Escape");
+        Assert.Equal(["LeaveGame"], ShownPanels());
+        Press("Escape");
+        Assert.Empty(ShownPanels());
+        Assert.False(_menu.World.Device.QuitRequested);
+
+        Press("Enter");
+        _menu.Game.Run.Frame();
+        Assert.Equal("LevelSelection", _menu.World.Scenes.ActiveSceneName);
     }
 
     [Fact]

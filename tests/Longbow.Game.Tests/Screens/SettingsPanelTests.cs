@@ -70,6 +70,19 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_opens_on_the_stored_battlefield_and_tint_with_the_music_playing()
+    {
+        _menu.Prefs.SetInt("background", 2);
+        _menu.Prefs.SetInt("color", 4);
+        _menu.Open();
+        var menu = _menu.Panel("Background").GetComponent<Image>()!;
+        Assert.Same(_menu.World.Assets.Sprite(WorldSprites.Background(2)), menu.Sprite);
+        Assert.Equal(Settings.Tints[3], menu.Color);
+        Assert.True(AudioManager.instance!.audioSourceComp[0].IsPlaying);
+        Assert.Equal(1f, _menu.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void An_empty_store_shows_every_switch_on_but_the_tip_and_a_window()
     {
         var s = OpenPanel();

@@ -2,13 +2,6 @@ using Longbow.Engine;
 
 namespace Longbow.Game.Tests;
 
-// Empty level scripts under the names the in-level controller looks for, for scenes that do not carry the real ones yet.
-public class Level11_20 : Behaviour { }
-public class Level21_40 : Behaviour { }
-public class Level41_60 : Behaviour { }
-public class Level61_80 : Behaviour { }
-public class Level81_100 : Behaviour { }
-
 public static class StandInLevelScripts
 {
     public const string Scene = "GameplayLevel (every script)";
@@ -26,7 +19,7 @@ public static class StandInLevelScripts
         foreach (var type in StandIns)
         {
             bool present = false;
-            foreach (var c in manager.Components) present |= c.GetType().Name == type.Name;
+            foreach (var c in manager.Components) present |= c.GetType() == type;
             if (!present) ((Behaviour)manager.AddComponent(type)).Enabled = false;
         }
     });
