@@ -40,8 +40,9 @@ public class ThrowReachTests
         Behaviour thrower = root.GetComponentInChildren<Thrower>() as Behaviour ?? root.GetComponentInChildren<Ghost>()!;
         game.Run.Frame();
         thrower.CancelInvoke();
-        var flying = new Dictionary<GameObject, bool>();
-        var seen = new HashSet<GameObject>();
+        // By life: a removed projectile may come back as a later throw.
+        var flying = new Dictionary<int, GameObject>();
+        var seen = new HashSet<int>();
         int reached = 0, shortOnes = 0, longOnes = 0, thrown = 0, frame = 0;
         while (thrown < throws || flying.Count > 0)
         {
@@ -49,12 +50,12 @@ public class ThrowReachTests
             game.Run.Frame();
             frame++;
             foreach (var go in game.World.AllObjects)
-                if (go.Name == projectile && seen.Add(go)) flying[go] = true;
-            foreach (var go in flying.Keys.ToList())
+                if (go.Name == projectile && seen.Add(go.InstanceId)) flying[go.InstanceId] = go;
+            foreach (var (life, go) in flying.ToList())
             {
-                var p = go ? go.transform.Position : new Vector3(0, -100, 0);
-                if (p.X >= Left && p.X <= Right && p.Y >= Bottom && p.Y <= Top) { reached++; flying.Remove(go); }
-                else if (p.Y < Bottom) { if (p.X > Right) shortOnes++; else longOnes++; flying.Remove(go); }
+                var p = go && go.InstanceId == life ? go.transform.Position : new Vector3(0, -100, 0);
+                if (p.X >= Left && p.X <= Right && p.Y >= Bottom && p.Y <= Top) { reached++; flying.Remove(life); }
+                else if (p.Y < Bottom) { if (p.X > Right) shortOnes++; else longOnes++; flying.Remove(life); }
             }
             if (frame > throws * 8 + 2000) break;
         }

@@ -31,6 +31,13 @@ public sealed class Transform : Component
         return null;
     }
 
+    internal Transform? Find(ReadOnlySpan<char> name)
+    {
+        foreach (var c in Children)
+            if (name.SequenceEqual(c.gameObject.Name)) return c;
+        return null;
+    }
+
     public int GetSiblingIndex() => _parent?.Children.IndexOf(this) ?? 0;
 
     public Vector3 LocalPosition
@@ -179,6 +186,14 @@ public sealed class Transform : Component
             _worldRotation = _localRotation;
         }
         _dirty = false;
+    }
+
+    /// <summary>Leaves the parent without any of the world's bookkeeping: the object is not in the world.</summary>
+    internal void DetachFromParent()
+    {
+        _parent?.Children.Remove(this);
+        _parent = null;
+        _dirty = true;
     }
 
     internal void CopyLocalFrom(Transform src)

@@ -28,7 +28,8 @@ public abstract class EnemyHead : Behaviour
         var arrow = other.gameObject;
         Struck(arrow);
         health -= Damage;
-        var headshots = StaticStrings.Instance.statstics + 1;
+        var keys = StaticStrings.Instance;
+        var headshots = keys.Numbered(keys.statstics, 1);
         // Heads that count none still write the count back as it was.
         Prefs.AddInt(headshots, CountsHeadshot ? 1 : 0);
         if (CountsHeadshot && HandCorrection.InUse(World) is { } hc) hc.ingameHeadshots += 1;

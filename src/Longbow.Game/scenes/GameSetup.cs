@@ -23,7 +23,7 @@ public static class GameSetup
         scenes.Register(FrontScenes.SplashName, w => FrontScenes.BuildSplash(w));
         scenes.Register(MainScene.Name, w => MainScene.Build(w));
         scenes.Register(LevelSelectionScene.Name, w => LevelSelectionScene.Build(w));
-        scenes.Register(GameplayScene.Name, GameplayScene.Build);
+        scenes.Register(GameplayScene.Name, w => GameplayScene.Build(w));
         scenes.Register(CannonRangeScene.Name, w => CannonRangeScene.Build(w));
         scenes.Alias(MainScene.OtherName, MainScene.Name);
     }

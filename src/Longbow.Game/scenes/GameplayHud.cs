@@ -10,38 +10,40 @@ namespace Longbow.Game;
 /// </summary>
 public static class GameplayHud
 {
-    public static void Build(GameplayRefs refs)
+    /// <summary>What the panels and level scripts need of the display.</summary>
+    public sealed record Parts(GameObject Canvas, Image HealthFill, Image CompletionBar, Label CoinsLabel, Label BestScoreLabel, GameObject PauseButton);
+
+    public static Parts Build(World world, GameplayHero.Parts hero)
     {
-        var world = refs.World;
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
-        refs.Canvas = canvas;
-
-        BuildHealth(refs, canvas);
-        BuildBar(refs, canvas);
-        BuildCoins(refs, canvas);
-        BuildBestScore(refs, canvas);
-        BuildPause(refs, canvas);
-        BuildGauge(refs, canvas);
+        var hc = hero.Controller;
+        var health = BuildHealth(world, hc, canvas);
+        var bar = BuildBar(world, hc, canvas);
+        var coins = BuildCoins(world, canvas);
+        var best = BuildBestScore(world, hc, canvas);
+        var pause = BuildPause(world, canvas);
+        BuildGauge(world, hero, canvas);
+        return new Parts(canvas, health, bar, coins, best, pause);
     }
 
-    static void BuildHealth(GameplayRefs refs, GameObject canvas)
+    static Image BuildHealth(World world, HandCorrection hc, GameObject canvas)
     {
-        var a = refs.World.Assets;
+        var a = world.Assets;
         var group = Element(canvas, "PlayerHealth", new Vector3(-640, 470, 0), new Vector2(520, 76));
         Picture(group, "HealthFrame", a.Sprite("HealthFrame"), Vector3.Zero, new Vector2(520, 76));
         var fill = Picture(group, "Filler", a.Sprite("HealthFill"), new Vector3(28, 0, 0), new Vector2(420, 40));
         fill.Fill = FillMethod.Horizontal;
         fill.RaycastTarget = false;
         Picture(group, "Heart", a.Sprite("HeartIcon"), new Vector3(-230, 0, 0), new Vector2(88, 80));
-        refs.HealthFill = fill;
-        refs.HandCorrection.fillerHealth = fill;
-        refs.HandCorrection.healthbar = group;
+        hc.fillerHealth = fill;
+        hc.healthbar = group;
+        return fill;
     }
 
-    static void BuildBar(GameplayRefs refs, GameObject canvas)
+    static Image BuildBar(World world, HandCorrection hc, GameObject canvas)
     {
-        var a = refs.World.Assets;
+        var a = world.Assets;
         var group = Element(canvas, "Bar", new Vector3(0, 480, 0), new Vector2(560, 56));
         var back = Picture(group, "BarFrame", a.Sprite("BarFrame"), Vector3.Zero, new Vector2(560, 56));
         back.RaycastTarget = false;
@@ -50,41 +52,42 @@ public static class GameplayHud
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        refs.CompletionBar = fill;
-        refs.HandCorrection.enemybar = group;
+        hc.enemybar = group;
         // Under the bar, and hidden with it at the results.
         var level = Text(group, "LevelCaption", new Vector3(0, -52, 0), new Vector2(480, 44), "", new Color(1f, 0.96f, 0.86f));
         level.FontSize = 34;
         level.Align = TextAlign.Center;
         group.AddComponent<LevelCaption>().caption = level;
+        return fill;
     }
 
-    static void BuildCoins(GameplayRefs refs, GameObject canvas)
+    static Label BuildCoins(World world, GameObject canvas)
     {
-        var a = refs.World.Assets;
+        var a = world.Assets;
         var group = Element(canvas, "PresentCoins", new Vector3(520, 478, 0), new Vector2(260, 76));
         Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 76));
         Picture(group, "Coin", a.Sprite("CoinIcon"), new Vector3(-100, 0, 0), new Vector2(72, 72));
-        refs.CoinsLabel = Text(group, "Coins", new Vector3(26, 0, 0), new Vector2(180, 70), "0", new Color(1f, 0.86f, 0.35f));
+        return Text(group, "Coins", new Vector3(26, 0, 0), new Vector2(180, 70), "0", new Color(1f, 0.86f, 0.35f));
     }
 
-    static void BuildBestScore(GameplayRefs refs, GameObject canvas)
+    static Label BuildBestScore(World world, HandCorrection hc, GameObject canvas)
     {
-        var a = refs.World.Assets;
+        var a = world.Assets;
         var group = Element(canvas, "BestScore", new Vector3(520, 368, 0), new Vector2(260, 64));
         Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 64));
         Picture(group, "Trophy", a.Sprite("TrophyIcon"), new Vector3(-100, 0, 0), new Vector2(58, 58));
-        refs.BestScoreLabel = Text(group, "Score", new Vector3(26, 0, 0), new Vector2(180, 60), "0", Color.White);
-        refs.HandCorrection.bestscore = group;
+        var score = Text(group, "Score", new Vector3(26, 0, 0), new Vector2(180, 60), "0", Color.White);
+        hc.bestscore = group;
+        return score;
     }
 
-    static void BuildPause(GameplayRefs refs, GameObject canvas)
+    static GameObject BuildPause(World world, GameObject canvas)
     {
         var go = Element(canvas, "PauseButton", new Vector3(860, 460, 0), new Vector2(120, 120));
         var img = go.AddComponent<Image>();
-        img.Sprite = refs.World.Assets.Sprite("PauseIcon");
+        img.Sprite = world.Assets.Sprite("PauseIcon");
         go.AddComponent<Button>();
-        refs.PauseButton = go;
+        return go;
     }
 
     const float GaugeSize = 140f;
@@ -93,9 +96,9 @@ public static class GameplayHud
     static readonly Vector3 GaugeAboveNeck = new(0.15f, 1.85f, 0);
 
     /// <summary>The aiming dial above the archer's head; hidden until the player aims.</summary>
-    static void BuildGauge(GameplayRefs refs, GameObject canvas)
+    static void BuildGauge(World world, GameplayHero.Parts hero, GameObject canvas)
     {
-        var a = refs.World.Assets;
+        var a = world.Assets;
         var size = new Vector2(GaugeSize, GaugeSize);
         // The behaviour sits on a holder that stays on, so it can show and hide the dial.
         var holder = Element(canvas, "PowerGauge", Vector3.Zero, size);
@@ -111,8 +114,8 @@ public static class GameplayHud
         pic.RaycastTarget = false;
 
         var gauge = holder.AddComponent<PowerGauge>();
-        gauge.bow = refs.HandCorrection;
-        gauge.follow = refs.HandCorrection.headTurnPivot?.transform ?? refs.Hero.transform;
+        gauge.bow = hero.Controller;
+        gauge.follow = hero.Controller.headTurnPivot?.transform ?? hero.Hero.transform;
         gauge.offset = GaugeAboveNeck;
         gauge.dial = dial;
         gauge.lost = lost;

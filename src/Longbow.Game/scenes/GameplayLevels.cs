@@ -12,36 +12,40 @@ public static class GameplayLevels
     public static readonly Vector3 TorchPosition = new(-8.75f, -4.7f, 0);
     const float TorchFlameHeight = 2.45f;
 
-    public static void Build(GameplayRefs refs)
+    /// <summary>The spawn slots the throwers stand on and the opening levels' script.</summary>
+    public sealed record Parts(GameObject[] SpawnSlots, Level1_5 Opening);
+
+    public static Parts Build(World world, GameplayWorld.Parts field, GameplayHud.Parts hud, GameplayPanels.Parts panels)
     {
-        var world = refs.World;
-        BuildSlots(refs);
-        BuildLevelScript(refs);
-        GameplayWaveLevels.Build(refs);
-        BuildCameraShake(refs.MainCamera);
+        var slots = BuildSlots(world);
+        var opening = BuildLevelScript(field, hud, panels, slots);
+        GameplayWaveLevels.Build(world, field, hud, slots);
+        BuildCameraShake(field.MainCamera);
         BuildTorch(world);
+        return new Parts(slots, opening);
     }
 
-    static void BuildSlots(GameplayRefs refs)
+    static GameObject[] BuildSlots(World world)
     {
-        if (refs.SpawnSlots.Length == Level1_5.SlotPositions.Length) return;
         var slots = new GameObject[Level1_5.SlotPositions.Length];
         for (int i = 0; i < slots.Length; i++)
-            slots[i] = refs.World.Create("SpawnPos" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Level1_5.SlotPositions[i]);
-        refs.SpawnSlots = slots;
+            slots[i] = world.Create("SpawnPos" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Level1_5.SlotPositions[i]);
+        return slots;
     }
 
-    static void BuildLevelScript(GameplayRefs refs)
+    static Level1_5 BuildLevelScript(GameplayWorld.Parts field, GameplayHud.Parts hud, GameplayPanels.Parts panels, GameObject[] slots)
     {
-        var level = refs.LevelMaanger.AddComponent<Level1_5>();
+        var hero = field.Hero.Hero;
+        var level = field.LevelMaanger.AddComponent<Level1_5>();
         level.Enabled = false;
-        level.best_Score = refs.BestScoreLabel;
-        level.no_Coins = refs.CoinsLabel;
-        level.Completion_Bar = refs.CompletionBar;
-        level.spawnPos = Array.ConvertAll(refs.SpawnSlots, s => s.transform);
-        level.HC = refs.Hero.transform.Find("PlayerTurnPivot") ?? refs.Hero.transform;
-        level.tutHand = (refs.TutorialHand ?? OwnHand(refs)).transform;
+        level.best_Score = hud.BestScoreLabel;
+        level.no_Coins = hud.CoinsLabel;
+        level.Completion_Bar = hud.CompletionBar;
+        level.spawnPos = Array.ConvertAll(slots, s => s.transform);
+        level.HC = hero.transform.Find("PlayerTurnPivot") ?? hero.transform;
+        level.tutHand = panels.TutorialHand.transform;
         level.angles = HandAngles(level.HC.Position);
+        return level;
     }
 
     /// <summary>The hand picture points up; each angle turns it from the archer toward a slot.</summary>
@@ -54,16 +58,6 @@ public static class GameplayLevels
             angles[i] = MathF.Atan2(d.Y, d.X) * 57.29578f - 90f;
         }
         return angles;
-    }
-
-    static GameObject OwnHand(GameplayRefs refs)
-    {
-        var hand = refs.Canvas.CreateChild("TutorialHand");
-        hand.AddComponent<RectTransform>().Size = new Vector2(150, 150);
-        var image = hand.AddComponent<Image>();
-        image.Sprite = refs.World.Assets.Sprite(PanelKit.Sprites.Hand);
-        image.RaycastTarget = false;
-        return hand;
     }
 
     // ---------------------------------------------------------------- camera shake

@@ -8,10 +8,9 @@ public static partial class GameplayPanels
     static readonly UiBox LeftButton = UiBox.At(-200, -345, 360, 120), RightButton = UiBox.At(200, -345, 360, 120);
 
     /// <summary>The results board pops up as one piece (<c>EndPopup</c>) after its outcome group has been chosen.</summary>
-    static void BuildResults(GameplayRefs refs, SetLevels controls)
+    static Results BuildResults(World world, GameObject levelManager, GameObject canvas, SetLevels controls)
     {
-        var world = refs.World;
-        var results = refs.LevelMaanger.AddComponent<Results>();
+        var results = levelManager.AddComponent<Results>();
         results.Enabled = false;
         results.completed = Sprite(world, Sprites.HeaderCompleted);
         results.Failed = Sprite(world, Sprites.HeaderFailed);
@@ -19,7 +18,7 @@ public static partial class GameplayPanels
         results.star = Sprite(world, Sprites.StarBig);
         results.small_Star = Sprite(world, Sprites.StarSmall);
 
-        var popup = Element(refs.Canvas, "EndPopup", UiBox.Fill());
+        var popup = Element(canvas, "EndPopup", UiBox.Fill());
         Dim(popup, 0.62f);
         Picture(popup, "Board", Sprites.Panel, UiBox.At(0, -40, 1040, 900));
         var header = Picture(popup, "TopHedge", Sprites.HeaderCompleted, UiBox.At(0, 390, 820, 210));
@@ -42,7 +41,7 @@ public static partial class GameplayPanels
         var home = Button(popup, "HomeButton", new ButtonLook(Sprites.ButtonBlue, Sprites.IconHome, OwnTexts.Home.Say(world)), LeftButton, controls.home);
         home.Cancel = true;
         results.home = Inactive(home);
-        var row = refs.Canvas.AddComponent<ResultButtonRow>();
+        var row = canvas.AddComponent<ResultButtonRow>();
         row.board = popup;
         row.buttons = new[]
         {
@@ -52,25 +51,15 @@ public static partial class GameplayPanels
 
         popup.SetActive(false);
         results.EndPopup = popup;
+        return results;
     }
 
     static void BuildCompleted(GameObject popup, Results results, SetLevels controls)
     {
         var group = Element(popup, "LevelComplete", UiBox.At(0, 0, 1000, 700));
-        // The middle star is larger and stands a little higher than the two beside it.
-        results.big_Stars = new[]
-        {
-            Picture(group, "BigStar0", Sprites.StarBigEmpty, UiBox.At(-190, 128, 160, 160)).gameObject,
-            Picture(group, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, 140, 190, 190)).gameObject,
-            Picture(group, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, 128, 160, 160)).gameObject,
-        };
+        results.big_Stars = BigStarRow(group, 128);
         Caption(group, "AccuracyCaption", OwnTexts.Accuracy.Say(popup.World), UiBox.At(-330, 20, 260, 50), 34, Ink).Align = TextAlign.Left;
-        Picture(group, "BarBack", Sprites.BarBack, UiBox.At(60, 20, 520, 54));
-        var bar = Picture(group, "FinalBar", Sprites.BarFill, UiBox.At(60, 20, 504, 40));
-        bar.Fill = FillMethod.Horizontal;
-        bar.FillAmount = 0f;
-        results.finalBar = bar;
-        results.percent = Caption(group, "Percent", "", UiBox.At(60, 22, 500, 50), 36, Cream);
+        (results.finalBar, results.percent) = AccuracyBar(group, "FinalBar", 60, 20);
         var smallStars = Row(group, "SmallStars", UiBox.At(0, -58, 200, 60), 10);
         results.small_Stars = new[]
         {

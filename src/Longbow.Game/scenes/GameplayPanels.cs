@@ -9,26 +9,25 @@ namespace Longbow.Game;
 /// </summary>
 public static partial class GameplayPanels
 {
-    public static void Build(GameplayRefs refs)
-    {
-        var world = refs.World;
-        if (refs.Canvas == null) refs.Canvas = Canvas(world, "Canvas", 0);
-        if (refs.LevelMaanger == null) refs.LevelMaanger = world.Create("LevelMaanger");
+    /// <summary>What the level scripts and tests need of the panels.</summary>
+    public sealed record Parts(SetLevels Controls, GameObject Tutorial, GameObject TutorialHand, GameObject PausePanel, Results Results);
 
+    public static Parts Build(World world, GameplayWorld.Parts field, GameplayHud.Parts hud)
+    {
         AdPlacements.AddKeptAlive(world);
         world.Create("InGameAd").AddComponent<AdScript>();
 
         var controls = world.Create("SetLevels").AddComponent<SetLevels>();
-        BuildTutorial(refs, controls);
-        BindPauseButton(refs, controls);
-        BuildPausePanel(refs, controls);
-        BuildResults(refs, controls);
+        var (tutorial, hand) = BuildTutorial(world, hud.Canvas, controls);
+        BindPauseButton(hud, controls);
+        var pause = BuildPausePanel(world, hud.Canvas, controls);
+        var results = BuildResults(world, field.LevelMaanger, hud.Canvas, controls);
+        return new Parts(controls, tutorial, hand, pause, results);
     }
 
-    static void BuildTutorial(GameplayRefs refs, SetLevels controls)
+    static (GameObject tutorial, GameObject hand) BuildTutorial(World world, GameObject canvas, SetLevels controls)
     {
-        var world = refs.World;
-        var tutorial = Element(refs.Canvas, "Tutorial", UiBox.Sized(10, 10));
+        var tutorial = Element(canvas, "Tutorial", UiBox.Sized(10, 10));
         // Box and text are one object, so hiding the text on the first shot hides its box too. It sits on the
         // ground strip, clear of the stands where the throwers appear; wide enough that the longest first line
         // (Polish, German) stays on one line, so every language's hint is two lines.
@@ -42,49 +41,41 @@ public static partial class GameplayPanels
         hint.TutorialText = text;
         hint.mFont = world.Assets.Font("Noto Sans CJK JP");
         hint.hand = hand.gameObject;
-        refs.Tutorial = tutorial;
-        refs.TutorialHand = hand.gameObject;
         controls.Tutorial = tutorial;
+        return (tutorial, hand.gameObject);
     }
 
-    static void BindPauseButton(GameplayRefs refs, SetLevels controls)
+    static void BindPauseButton(GameplayHud.Parts hud, SetLevels controls)
     {
-        // The display may not have built one yet; the game still needs a way to pause.
-        refs.PauseButton ??= Button(refs.Canvas, "PauseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconPause),
-            UiBox.Pinned(Anchors.TopRight, -80, -80, 110, 110), () => { }).gameObject;
-        var button = refs.PauseButton.GetComponent<Button>() ?? refs.PauseButton.AddComponent<Button>();
+        var button = hud.PauseButton.GetComponent<Button>() ?? hud.PauseButton.AddComponent<Button>();
         button.OnClick = controls.pause;
 
-        if (refs.BestScoreLabel != null)
-        {
-            // The caption sits to the left of the best-score plate.
-            var plate = refs.BestScoreLabel.transform.Parent?.gameObject ?? refs.BestScoreLabel.gameObject;
-            float half = (plate.GetComponent<RectTransform>()?.Size.X ?? 260f) / 2f;
-            var caption = Caption(plate, "BestScoreText", "", UiBox.At(-half - 130, 0, 240, 44), 30, Gold);
-            caption.Align = TextAlign.Right;
-            controls.bestscoreText = caption;
-        }
+        // The caption sits to the left of the best-score plate.
+        var plate = hud.BestScoreLabel.transform.Parent?.gameObject ?? hud.BestScoreLabel.gameObject;
+        float half = (plate.GetComponent<RectTransform>()?.Size.X ?? 260f) / 2f;
+        var caption = Caption(plate, "BestScoreText", "", UiBox.At(-half - 130, 0, 240, 44), 30, Gold);
+        caption.Align = TextAlign.Right;
+        controls.bestscoreText = caption;
     }
 
-    static void BuildPausePanel(GameplayRefs refs, SetLevels controls)
+    static GameObject BuildPausePanel(World world, GameObject canvas, SetLevels controls)
     {
-        var panel = Element(refs.Canvas, "PausePanel", UiBox.Fill());
+        var panel = Element(canvas, "PausePanel", UiBox.Fill());
         Dim(panel);
         Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -20, 760, 820));
         Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 370, 640, 146));
         controls.pauseText = Caption(panel, "PauseText", "", UiBox.At(0, 380, 560, 100), 66, Cream);
         var buttons = Column(panel, "Buttons", UiBox.At(0, -37.5f, 400, 565), 25);
         // Enter resumes; Esc is the controller's own pause key.
-        Button(buttons, "Resume", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, OwnTexts.Resume.Say(refs.World)), UiBox.Sized(400, 130), controls.resume).Default = true;
-        Button(buttons, "Restart", new ButtonLook(Sprites.ButtonBlue, Sprites.IconRestart, OwnTexts.Restart.Say(refs.World)), UiBox.Sized(360, 120), controls.reset_Level);
+        Button(buttons, "Resume", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, OwnTexts.Resume.Say(world)), UiBox.Sized(400, 130), controls.resume).Default = true;
+        Button(buttons, "Restart", new ButtonLook(Sprites.ButtonBlue, Sprites.IconRestart, OwnTexts.Restart.Say(world)), UiBox.Sized(360, 120), controls.reset_Level);
         var round = Row(buttons, "RoundButtons", UiBox.Sized(300, 120), 60);
         Button(round, "Map", new ButtonLook(Sprites.ButtonRound, Sprites.IconMap), UiBox.Sized(120, 120), controls.Map_Load);
         Button(round, "Home", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Sized(120, 120), controls.home);
         var shop = Button(buttons, "Shop", new ButtonLook(Sprites.ButtonGold, Sprites.IconShop, ""), UiBox.Sized(360, 120), controls.shop);
         controls.upgradeText = CaptionOf(shop);
-        if (controls.bestscoreText == null)
-            controls.bestscoreText = Caption(panel, "BestScoreText", "", UiBox.At(0, 290, 500, 50), 34, Ink);
         panel.SetActive(false);
         controls.pausePanel = panel;
+        return panel;
     }
 }

@@ -7,24 +7,26 @@ public static class GameplayScene
 {
     public const string Name = "GameplayLevel";
 
-    public static void Build(World world)
+    /// <summary>The scene's parts, by the builder that made them.</summary>
+    public sealed record Parts(GameplayWorld.Parts Field, GameplayHud.Parts Hud, GameplayPanels.Parts Panels, GameplayLevels.Parts Levels);
+
+    public static Parts Build(World world)
     {
-        var refs = new GameplayRefs { World = world };
         AudioSetup.AddAudioManager(world);
-        GameplayWorld.Build(refs);
-        GameplayHud.Build(refs);
-        GameplayPanels.Build(refs);
-        GameplayLevels.Build(refs);
-        WireTallScreenSlots(refs);
+        var field = GameplayWorld.Build(world);
+        var hud = GameplayHud.Build(world, field.Hero);
+        var panels = GameplayPanels.Build(world, field, hud);
+        var levels = GameplayLevels.Build(world, field, hud, panels);
+        WireTallScreenSlots(field.Hero.Controller, levels.SpawnSlots);
         // The settings put the chosen background and tint on the level and start or stop the music.
-        SettingsSetup.AddToGameplay(refs);
+        SettingsSetup.AddToGameplay(world);
+        return new Parts(field, hud, panels, levels);
     }
 
     /// <summary>On tall screens the bow controller pulls the right-hand slot of each row in a little.</summary>
-    static void WireTallScreenSlots(GameplayRefs refs)
+    static void WireTallScreenSlots(HandCorrection controller, GameObject[] slots)
     {
-        if (refs.SpawnSlots.Length < 6) return;
-        refs.HandCorrection.third = refs.SpawnSlots[5];
-        refs.HandCorrection.sixth = refs.SpawnSlots[2];
+        controller.third = slots[5];
+        controller.sixth = slots[2];
     }
 }

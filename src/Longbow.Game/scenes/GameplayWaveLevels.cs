@@ -10,26 +10,27 @@ namespace Longbow.Game;
 /// </summary>
 public static class GameplayWaveLevels
 {
-    public static void Build(GameplayRefs refs)
+    public static void Build(World world, GameplayWorld.Parts field, GameplayHud.Parts hud, GameObject[] spawnSlots)
     {
-        var slots = Array.ConvertAll(refs.SpawnSlots, s => s.transform);
-        Add<Level11_20>(refs, slots);
-        Add<Level21_40>(refs, slots);
-        Add<Level41_60>(refs, slots);
-        Add<Level61_80>(refs, slots);
-        var last = Add<Level81_100>(refs, LastLevelsSlots(refs.World));
-        last.ghost = refs.World.Templates.Get(GhostTemplate.Name);
-        last.ghostSpawn = GhostSpawn(refs.GhostPositioning.transform);
-        last.crates = Crates(refs.World);
+        var slots = Array.ConvertAll(spawnSlots, s => s.transform);
+        var manager = field.LevelMaanger;
+        Add<Level11_20>(manager, hud, slots);
+        Add<Level21_40>(manager, hud, slots);
+        Add<Level41_60>(manager, hud, slots);
+        Add<Level61_80>(manager, hud, slots);
+        var last = Add<Level81_100>(manager, hud, LastLevelsSlots(world));
+        last.ghost = world.Templates.Get(GhostTemplate.Name);
+        last.ghostSpawn = GhostSpawn(field.GhostPositioning.transform);
+        last.crates = Crates(world);
     }
 
-    static T Add<T>(GameplayRefs refs, Transform[] slots) where T : WaveLevel, new()
+    static T Add<T>(GameObject manager, GameplayHud.Parts hud, Transform[] slots) where T : WaveLevel, new()
     {
-        var level = refs.LevelMaanger.AddComponent<T>();
+        var level = manager.AddComponent<T>();
         level.Enabled = false;
-        level.bestScore = refs.BestScoreLabel;
-        level.currentCoins = refs.CoinsLabel;
-        level.Completion_Bar = refs.CompletionBar;
+        level.bestScore = hud.BestScoreLabel;
+        level.currentCoins = hud.CoinsLabel;
+        level.Completion_Bar = hud.CompletionBar;
         level.spawnPositions = slots;
         return level;
     }

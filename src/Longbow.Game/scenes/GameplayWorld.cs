@@ -31,27 +31,29 @@ public static class GameplayWorld
         new(3.5f, 1.8f, 0), new(5.5f, -1.6f, 0), new(7.5f, 3.0f, 0), new(9.5f, -0.4f, 0), new(11f, 2.4f, 0),
     };
 
-    public static void Build(GameplayRefs refs)
+    /// <summary>What the rest of the scene needs of the battlefield.</summary>
+    public sealed record Parts(GameObject LevelMaanger, GameplayHero.Parts Hero, GameObject MainCamera, GameObject Background,
+        GameObject PointHolder, GameObject GhostPositioning);
+
+    public static Parts Build(World world)
     {
-        var world = refs.World;
         // Gravity stays at the usual 9.81 in both engines: the preview dots bend with the 2D length and the
         // arrows fall with the 3D one, so they must agree, and at 9.81 a full-power shot (~16 units/s) spans
         // the field while a weak one drops short within a few units.
         world.Physics.Gravity = new Vector3(0, -9.81f, 0);
         world.Physics.Gravity2D = new Vector2(0, -9.81f);
 
-        refs.MainCamera = BuildCamera(world);
-        refs.Background = BuildBackground(world);
+        var camera = BuildCamera(world);
+        var background = BuildBackground(world);
         BuildScenery(world);
-        refs.LevelMaanger = world.Create("LevelMaanger", FeetPosition);
-        refs.PointHolder = world.Create("PointHolder");
+        var manager = world.Create("LevelMaanger", FeetPosition);
+        var holder = world.Create("PointHolder");
         var dots = world.Create("Bow_0");
         var hero = GameplayHero.Build(world, HeroPosition);
-        refs.Hero = hero.Hero;
-        refs.HandCorrection = hero.Controller;
         BuildString(world, hero);
         BuildDotRow(world, dots);
-        refs.GhostPositioning = BuildGhostPoints(world);
+        var ghostPoints = BuildGhostPoints(world);
+        return new Parts(manager, hero, camera, background, holder, ghostPoints);
     }
 
     static GameObject BuildCamera(World world)

@@ -39,8 +39,15 @@ public static partial class MainScene
         var panel = Panel(canvas, "DailyRewards", 0.55f);
         var (board, title) = Board(panel, 1500, 920, Text(world, MainScreen.DailyGiftsRow), null);
         var calendar = Element(board, "Calendar", UiBox.At(0, -50, 1320, 720));
+        // The back button does not close this panel, so it carries its own way out.
+        var close = Round(board, "Close", Sprites.IconClose, UiBox.Pinned(Anchors.TopRight, -80, -60, 110, 110), () =>
+        {
+            AudioManager.InUse(world)?.playButtonSounds();
+            panel.SetActive(false);
+        });
+        close.Cancel = true;
         panel.SetActive(false);
-        return new DailyRewardsParts(panel, calendar, title);
+        return new DailyRewardsParts(panel, calendar, title, close);
     }
 
     /// <summary>The screen's <c>pinfo</c>: how to play, in three lines; the info button opens it, back closes it.</summary>

@@ -31,8 +31,11 @@ public static partial class MainScene
     /// <summary>"Shop" and, under its "CenterPanel", the pages "Coins", "Weapons" and "Armour", each empty and the size of <see cref="PageSize"/>.</summary>
     public sealed record ShopParts(GameObject Shop, GameObject CenterPanel, GameObject Coins, GameObject Weapons, GameObject Armour, Label Balance);
 
-    /// <summary>"DailyRewards": a board with its title, and an empty "Calendar" for the nine days.</summary>
-    public sealed record DailyRewardsParts(GameObject Panel, GameObject Calendar, Label Title);
+    /// <summary>
+    /// "DailyRewards": a board with its title, an empty "Calendar" for the nine days, and a close button (also
+    /// Esc) that hides the panel until the calendar binds its own back to it.
+    /// </summary>
+    public sealed record DailyRewardsParts(GameObject Panel, GameObject Calendar, Label Title, Button Close);
 
     public static Parts Build(World world)
     {

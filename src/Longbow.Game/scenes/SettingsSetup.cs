@@ -8,9 +8,8 @@ public static class SettingsSetup
     /// The gameplay scene's copy of the settings: no panel of its own, only the chosen background picture and
     /// tint on the level, and the music started or stopped as stored.
     /// </summary>
-    public static void AddToGameplay(GameplayRefs refs)
+    public static void AddToGameplay(World world)
     {
-        var world = refs.World;
         var settings = world.Create("Settings").AddComponent<Settings>();
         settings.backgrounds = Backgrounds(world);
     }

@@ -75,6 +75,11 @@ public sealed class MainScreenTests : IDisposable
         screen.backButton();
         Assert.True(_menu.Shown("DailyRewards"));
         Assert.True(_menu.Shown("Background"));
+
+        // Its own close button (or Esc) is the way back to the menu.
+        Press("Escape");
+        Assert.False(_menu.Shown("DailyRewards"));
+        Assert.True(_menu.Shown("Background"));
     }
 
     [Fact]

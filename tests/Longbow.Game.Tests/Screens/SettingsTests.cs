@@ -31,7 +31,7 @@ public sealed class SettingsTests : IDisposable
         _world.Scenes.Register(GameplayScene.Name, w =>
         {
             GameplayScene.Build(w);
-            SettingsSetup.AddToGameplay(new GameplayRefs { World = w });
+            SettingsSetup.AddToGameplay(w);
         });
         _run = new HeadlessRunner(_world);
     }
