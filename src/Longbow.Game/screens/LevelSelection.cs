@@ -141,7 +141,7 @@ public partial class LevelSelection : Behaviour
     {
         var keys = StaticStrings.Instance;
         Prefs.SetInt(keys.levelNumber, num_Saver);
-        LevelEvents.Record(World, "Level " + num_Saver.ToString(Inv) + " Started", "Level Started", num_Saver);
+        AnalyticsEvents.LevelStarted(World, num_Saver);
         ButtonSound();
         Scenes.LoadScene("GameplayLevel");
     }
