@@ -76,7 +76,32 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
-    static World Screen(string lang, string scene, int level = 1)
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_daily_calendar_fits_its_days_buttons_and_the_longest_wait_for_the_next_gift(string lang)
+    {
+        var now = new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local);
+        var world = Screen(lang, MainScene.Name, w =>
+        {
+            w.Device.Clock = () => now;
+            w.Prefs.SetInt("dailyrewards", 8);
+            w.Prefs.SetInt("dailyrewards1", 0);
+            w.Prefs.SetString("sysString", DateEncoding.ToText(now.AddMinutes(-1)));
+        });
+        Everywhere(world, "DailyRewards").SetActive(true);
+        Everywhere(world, "Claim").SetActive(true);
+        Everywhere(world, "DoubleCoins").SetActive(true);
+        world.Step(1f / 60f);
+        var calendar = world.FindObjectOfType<DatenTime>()!;
+        Assert.Contains("23", calendar.nextGiftText!.Text);
+        Assert.Empty(Overflowing(world));
+
+        now = now.AddDays(1);
+        world.Step(1f / 60f);
+        Assert.Empty(Overflowing(world));
+    }
+
+    static World Screen(string lang, string scene, Action<World>? before = null, int level = 1)
     {
         var world = new World(device: new Device(Device.LanguageOf(lang)), seed: 1);
         world.Screen.Width = 1280;
@@ -84,6 +109,7 @@ public class CaptionFitTests
         world.TextMeasurer = new ShapedTextMeasurer(new DebugLog());
         world.Prefs.SetInt(StaticStrings.Instance.levelNumber, level);
         SceneList.Install(world);
+        before?.Invoke(world);
         world.Scenes.LoadSceneNow(scene);
         world.Step(1f / 60f);
         return world;

@@ -7,9 +7,9 @@ namespace Longbow.Game;
 /// <summary>
 /// The in-level display on "Canvas", kept to the window's top edge whatever its shape: health at the top left with
 /// the coins under it, the level bar and the level's name in the middle, the best score and the pause button at
-/// the right. Its first five children are, in order, "PlayerHealth", "Bar", "PresentCoins", "BestScore" (child 3,
-/// which the endless mode hides) and "PauseButton". The health and level bars sit in bands across the top, so
-/// the tall-screen layout's places for them are taken from the band's middle.
+/// the right ("PlayerHealth", "Bar", "PresentCoins", "BestScore", "PauseButton"); the aiming hint joins them as
+/// child 3 (see <see cref="GameplayEndless"/>). The health and level bars sit in bands across the top, so the
+/// tall-screen layout's places for them are taken from the band's middle.
 /// </summary>
 public static class GameplayHud
 {

@@ -109,7 +109,6 @@ public static class LevelSelectionScene
         back.Cancel = true;
         BuildCoins(hud, selection);
         var (panel, play, close) = BuildStartPanel(hud, selection);
-        map.play = play;
 
         selection.levelButton = world.Templates.Get("LevelButton");
         selection.pathway = sections;
