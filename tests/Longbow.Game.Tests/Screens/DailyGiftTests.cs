@@ -260,4 +260,23 @@ public class DailyGiftTests
         c.Game.Run.Frame();
         Assert.True(calendar.nextGiftText.gameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_open_calendar_counting_down_allocates_nothing_between_minutes()
+    {
+        using var c = new GiftCalendar(store: Stored(6, Start, claimed: true));
+        c.Now = Start + TimeSpan.FromHours(3) + TimeSpan.FromSeconds(1);
+        c.Launch();
+        c.OpenCalendar();
+        c.Game.Run.Frames(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            c.Later(TimeSpan.FromSeconds(0.05));
+            c.Game.Run.Frame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} bytes in 600 frames");
+        Assert.Equal("Next gift in 21 h 0 min", c.Calendar.nextGiftText!.Text);
+    }
 }
