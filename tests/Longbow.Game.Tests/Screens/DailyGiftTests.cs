@@ -38,9 +38,10 @@ public class DailyGiftTests
         Assert.True(c.Calendar.dcoins!.ActiveSelf);
         Assert.Equal(1, AdLaunchScript.Living(c.World)!.dailyrewardopencounter);
 
-        // Closed and back in the menu later in the same run: it stays closed.
-        c.Game.Run.Click(c.Game.Find("Canvas").transform.Find("DailyRewards")!.Find("Board")!.Find("Back")!.gameObject);
+        // Esc is its back button; back in the menu later in the same run, it stays closed.
+        c.Game.Run.Key("Escape");
         Assert.False(c.CalendarShown);
+        Assert.True(c.Game.Find("Background").ActiveSelf);
         c.Revisit();
         Assert.False(c.CalendarShown);
     }
