@@ -198,12 +198,9 @@ public partial class Results : Behaviour
         if (image != null) image.Sprite = sprite;
     }
 
-    /// <summary>Kills over arrows; a game without a single arrow and kill reads 0, never "NaN".</summary>
-    static float Ratio(int kills, int arrows)
-    {
-        float r = (float)kills / arrows;
-        return float.IsNaN(r) ? 0f : r;
-    }
+    /// <summary>Kills over arrows. A game in which no arrow counted reads 0: never "NaN", and never "Infinity"
+    /// for an endless run that sent enemies and ended before the first shot.</summary>
+    static float Ratio(int kills, int arrows) => arrows > 0 ? (float)kills / arrows : 0f;
 
     static string Str(int value) => value.ToString(Inv);
 }

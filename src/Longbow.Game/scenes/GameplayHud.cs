@@ -6,7 +6,7 @@ namespace Longbow.Game;
 /// <summary>
 /// The in-level display on "Canvas" (1920 × 1080 reference pixels, origin at the centre): health at the top
 /// left, the level bar in the middle, coins and the best score at the right, the pause button in the corner.
-/// Child 3 is the best-score group, which the endless mode hides.
+/// The aiming hint joins them as child 3 (see <see cref="GameplayEndless"/>).
 /// </summary>
 public static class GameplayHud
 {

@@ -96,7 +96,13 @@ public static partial class GameplayPanels
     {
         var group = Element(popup, "LevelEndless", UiBox.At(0, 0, 1000, 700));
         (results.endless_kills, results.endless_arrowsUsed, results.endless_headshots, results.endless_accuracy, results.endless_Coins) = Figures(group);
-        Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart), RightButton, controls.reset_Level).Default = true;
+        var again = Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart, ""), RightButton, controls.reset_Level);
+        again.Default = true;
+        // The endless script writes its caption ("GREAT TRY AGAIN" and its translations are long): a smaller
+        // size that may wrap to two lines.
+        var caption = CaptionOf(again)!;
+        caption.FontSize = 34;
+        caption.Wrap = true;
         group.SetActive(false);
         results.levelendless = group;
     }

@@ -17,6 +17,7 @@ public static class GameplayScene
         var hud = GameplayHud.Build(world, field.Hero);
         var panels = GameplayPanels.Build(world, field, hud);
         var levels = GameplayLevels.Build(world, field, hud, panels);
+        GameplayEndless.Build(field, hud, panels, levels);
         WireTallScreenSlots(field.Hero.Controller, levels.SpawnSlots);
         // The settings put the chosen background and tint on the level and start or stop the music.
         SettingsSetup.AddToGameplay(world);
