@@ -54,8 +54,9 @@ public static partial class MainScene
         var daily = BuildDailyRewards(canvas);
         var info = BuildInfo(canvas, screen);
         var leave = BuildLeaveGame(canvas, screen);
+        BuildShopPages(shop, screen, settings);
         var parts = new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info);
-        // The shop pages and the daily calendar are built into their places here.
+        // The daily calendar is built into its place here.
         return parts;
     }
 }
