@@ -60,6 +60,28 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_bow_price_caption_and_description_of_the_shop_fits(string lang)
+    {
+        var world = Screen(lang, "MainScene");
+        // One bow owned, so its "equip" caption is laid out as well as the prices and "equipped".
+        world.Prefs.SetInt(StaticStrings.Instance.purchasedBow + "1", 1);
+        foreach (var name in new[] { "Shop", "Coins", "Armour", "BowInfo" })
+            Everywhere(world, name).SetActive(true);
+        world.Step(1f / 60f);
+        var shop = world.FindObjectOfType<WeaponsShop>()!;
+        var found = new List<string>();
+        for (int i = 0; i < WeaponsShop.BowCount; i++)
+        {
+            shop.right();
+            shop.Info();
+            world.LayoutUi();
+            found.AddRange(Overflowing(world));
+        }
+        Assert.Empty(found);
+    }
+
     static World Screen(string lang, string scene)
     {
         var world = new World(device: new Device(Device.LanguageOf(lang)), seed: 1);

@@ -34,6 +34,8 @@ public static partial class MainScene
         var offer = button.gameObject.AddComponent<FewCoinsOffer>();
         offer.screen = screen;
         button.OnClick = offer.offer;
+        // Live once the offer sees a video ready, so it never shows pressable for a frame without one.
+        button.Interactable = false;
         screen.fewCoinstext = CaptionOf(button);
         return (offer, balance);
     }
