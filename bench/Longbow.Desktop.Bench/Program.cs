@@ -18,6 +18,7 @@ public static class Program
 
         var startup = Startup();
         var since = Stopwatch.StartNew();
+        var level10 = WindowRun("--scene", "GameplayLevel", "--level", "10", "--frames", "2400", "--autoplay");
         var (timings, built, rss) = Frames(frames, since);
         timings.RemoveRange(0, Math.Min(30, timings.Count)); // warm-up: first textures and JIT
         var ms = timings.Select(t => t.Total).Order().ToList();
@@ -34,10 +35,15 @@ public static class Program
         Console.WriteLine($"allocated per frame    {AllocatedPerFrame:F0} bytes (managed, after warm-up)");
         Console.WriteLine($"start-up to 1st frame  {startup.firstFrameMs:F0} ms (game process, DesktopCheck scene; process wall time {startup.wallMs:F0} ms)");
         Console.WriteLine($"peak memory (VmHWM)    {rss / 1048576.0:F0} MB (bench process); game process {startup.peakMb:F0} MB");
+        Console.WriteLine($"level-10 window run    {level10.peakMb:F0} MB peak (VmHWM), bot playing, 2400 frames");
+        var rates = Blocks.Select(b => b.Ratio).Order().ToList();
+        Console.WriteLine($"battle / empty frame   {rates[rates.Count / 2]:F2} of the empty frame's rate (blocks {string.Join(", ", Blocks.Select(b => b.Ratio.ToString("F2", CultureInfo.InvariantCulture)))})");
+        foreach (var b in Blocks) Console.WriteLine($"  block                empty {b.EmptyMs:F2} ms ({1000 / b.EmptyMs:F0}/s), battle {b.BattleMs:F2} ms ({1000 / b.BattleMs:F0}/s)");
         return 0;
     }
 
     static string Renderer = "";
+    static List<BattleRate.Block> Blocks = new();
     static double AllocatedPerFrame;
 
     static unsafe string GlRenderer()
@@ -65,16 +71,23 @@ public static class Program
         long before = GC.GetTotalAllocatedBytes(precise: true);
         host.Run();
         AllocatedPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)Math.Max(1, frames);
-        return (host.Timings, host.Text!.Built, PeakResident());
+        long peak = PeakResident();
+        var steady = host.Timings!.ToList();
+        BattleRate.Register(world);
+        Blocks = BattleRate.Measure(host, world, blocks: 3, frames: 300);
+        return (steady, host.Text!.Built, peak);
     }
 
     /// <summary>Launches the game itself for one frame and reads the launch-to-frame line it logs.</summary>
-    static (double firstFrameMs, double wallMs, double peakMb) Startup()
+    static (double firstFrameMs, double wallMs, double peakMb) Startup() => WindowRun("--scene", "DesktopCheck", "--frames", "60");
+
+    /// <summary>Runs the game in a window of its own (fast, mute, fresh data) and samples its peak memory.</summary>
+    static (double firstFrameMs, double wallMs, double peakMb) WindowRun(params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Longbow.dll");
         var data = Path.Combine(Path.GetTempPath(), "longbow-bench-" + Environment.ProcessId);
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { dll, "--scene", "DesktopCheck", "--frames", "60", "--fast", "--mute", "--data-dir", data }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { dll, "--fast", "--mute", "--data-dir", data }.Concat(args)) psi.ArgumentList.Add(a);
         var wall = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
         long peak = 0;

@@ -35,11 +35,14 @@ public class ThrowReachTests
         if (mass.HasValue) game.World.Templates.Get("EnemyArrow").GetComponent<Rigidbody>()!.Mass = mass.Value;
         game.Prefs.SetInt("lvlNumber", level);
         game.World.Create("LevelMaanger", new Vector3(-7f, -4.7f, 0));
-        var thrower = game.World.Instantiate(game.World.Templates.Get(template), slot, Vector3.Zero).GetComponent<Thrower>()!;
+        var root = game.World.Instantiate(game.World.Templates.Get(template), slot, Vector3.Zero);
+        // A ghost's behaviour is on its body, under the root.
+        Behaviour thrower = root.GetComponentInChildren<Thrower>() as Behaviour ?? root.GetComponentInChildren<Ghost>()!;
         game.Run.Frame();
         thrower.CancelInvoke();
-        var flying = new Dictionary<GameObject, bool>();
-        var seen = new HashSet<GameObject>();
+        // By life: a removed projectile may come back as a later throw.
+        var flying = new Dictionary<int, GameObject>();
+        var seen = new HashSet<int>();
         int reached = 0, shortOnes = 0, longOnes = 0, thrown = 0, frame = 0;
         while (thrown < throws || flying.Count > 0)
         {
@@ -47,22 +50,23 @@ public class ThrowReachTests
             game.Run.Frame();
             frame++;
             foreach (var go in game.World.AllObjects)
-                if (go.Name == projectile && seen.Add(go)) flying[go] = true;
-            foreach (var go in flying.Keys.ToList())
+                if (go.Name == projectile && seen.Add(go.InstanceId)) flying[go.InstanceId] = go;
+            foreach (var (life, go) in flying.ToList())
             {
-                var p = go ? go.transform.Position : new Vector3(0, -100, 0);
-                if (p.X >= Left && p.X <= Right && p.Y >= Bottom && p.Y <= Top) { reached++; flying.Remove(go); }
-                else if (p.Y < Bottom) { if (p.X > Right) shortOnes++; else longOnes++; flying.Remove(go); }
+                var p = go && go.InstanceId == life ? go.transform.Position : new Vector3(0, -100, 0);
+                if (p.X >= Left && p.X <= Right && p.Y >= Bottom && p.Y <= Top) { reached++; flying.Remove(life); }
+                else if (p.Y < Bottom) { if (p.X > Right) shortOnes++; else longOnes++; flying.Remove(life); }
             }
             if (frame > throws * 8 + 2000) break;
         }
         return new Tally(reached, shortOnes, longOnes);
     }
 
-    static string ThrowOf(Thrower t) => t switch
+    static string ThrowOf(Behaviour t) => t switch
     {
         ArrowMan_Enemy => nameof(ArrowMan_Enemy.arrow_Shoot),
         BottleMan => nameof(BottleMan.bottleThrow),
+        Ghost => nameof(Ghost.light_ball),
         _ => nameof(Monk.burningRock),
     };
 
@@ -80,6 +84,19 @@ public class ThrowReachTests
             _out.WriteLine($"{template} level {level} slot {s}: reached {t.Reached}, short {t.Short}, long {t.Long}");
             Assert.Equal(200, t.Total);
             Assert.InRange(t.Share, least, 0.85f);
+        }
+    }
+
+    [Fact]
+    public void From_every_ghost_point_a_good_share_of_death_balls_reaches_the_player_and_some_miss()
+    {
+        var points = GameplayWorld.GhostPoints;
+        for (int p = 0; p < points.Length; p++)
+        {
+            var t = Throw(GhostTemplate.Name, "Deathball", 85, points[p], 200, seed: 31 + p);
+            _out.WriteLine($"Ghost at {points[p]}: reached {t.Reached}, short {t.Short}, long {t.Long}");
+            Assert.Equal(200, t.Total);
+            Assert.InRange(t.Share, 0.2f, 0.85f);
         }
     }
 }

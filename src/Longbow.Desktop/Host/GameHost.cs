@@ -42,6 +42,8 @@ public sealed class GameHost : IDisposable
     /// <summary>When set, each frame's timings go here (for the bench).</summary>
     public List<FrameTiming>? Timings { get; set; }
     public TextCache? Text => _text;
+    /// <summary>When set, runs before each frame in place of the mouse (the bench's scripted battle).</summary>
+    public Action? Script { get; set; }
 
     public void OpenWindow()
     {
@@ -104,7 +106,8 @@ public sealed class GameHost : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             ReadWindow();
             float dt = _options.Fast ? FastFrame : MathF.Min(Raylib.GetFrameTime(), GameTime.MaxFrameTime);
-            _world.Step(FramesDrawn == 0 ? FastFrame : dt);
+            // Hit-stops and the last kill's slow motion: the game asks, the host feeds less real time.
+            _world.Step(FramesDrawn == 0 ? FastFrame : _world.Pacing.Shape(dt));
             _sound?.Update(_world);
             long t1 = Stopwatch.GetTimestamp();
             bool last = FramesDrawn + 1 >= limit;
@@ -138,6 +141,7 @@ public sealed class GameHost : IDisposable
         UpdateScreenSize();
         // Once the bot has stopped at the results, the mouse works the panel's buttons.
         if (_bot is { Stopped: false }) { _bot.BeforeFrame(); return; }
+        if (Script != null) { Script(); return; }
         // The left button is the primary pointer and the first touch; a real touch counts the same.
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
         bool down = _pointer.Next(held, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));

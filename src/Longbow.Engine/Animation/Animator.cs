@@ -178,7 +178,8 @@ public sealed class Animator : Component
         if (_targetsFor != state)
         {
             _targetsFor = state;
-            _targets = new Transform?[tracks.Length];
+            // Found again on every change of state (parts may have changed), into the same array where it fits.
+            if (_targets == null || _targets.Length < tracks.Length) _targets = new Transform?[tracks.Length];
             for (int i = 0; i < tracks.Length; i++) _targets[i] = Resolve(tracks[i].Path);
         }
         for (int i = 0; i < tracks.Length; i++)
@@ -219,12 +220,15 @@ public sealed class Animator : Component
     {
         if (path.Length == 0) return transform;
         var t = transform;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             t = t.Find(part);
-            if (t == null) return null;
+            if (t == null || slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     protected internal override void OnCloned(Component source)

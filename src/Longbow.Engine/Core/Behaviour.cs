@@ -19,6 +19,8 @@ public abstract class Behaviour : Component
     internal bool StartCalled;
     internal bool StartQueued;
     internal BehaviourKind Kind;
+    /// <summary>Its place in the world's update order.</summary>
+    internal int Slot;
     Dictionary<string, Action?>? _methods; // misses are kept too: clip events ask every behaviour
 
     /// <summary>
@@ -117,6 +119,9 @@ public abstract class Behaviour : Component
         _methods = null;
         AwakeCalled = StartCalled = StartQueued = false;
     }
+
+    /// <summary>A removed copy coming back: a new life, though its methods are still its own.</summary>
+    internal void ResetForReuse() => AwakeCalled = StartCalled = StartQueued = false;
 }
 
 [Flags]

@@ -21,21 +21,28 @@ internal static class Cloner
     public static GameObject Clone(World world, GameObject source)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(world, source, null, map);
+        var copy = CopyTree(world, source, null, map, null);
         FixUp(source, map);
+        // A copy of a template remembers where it came from, so that once removed it can be made again.
+        if (source.IsAsset) copy.CopyMap = map;
         return copy;
     }
 
-    static GameObject CopyTree(World world, GameObject src, Transform? parent, Dictionary<object, object> map)
+    static GameObject CopyTree(World world, GameObject src, Transform? parent, Dictionary<object, object> map, GameObject? root)
     {
         var dst = new GameObject(world, src.Name, asset: false) { Tag = src.Tag };
+        root ??= dst;
+        dst.Template = src;
+        dst.CopyRoot = root;
         map[src] = dst;
         map[src.transform] = dst.transform;
         if (parent != null) dst.transform.SetParent(parent, false);
         dst.transform.CopyLocalFrom(src.transform);
         if (!src.ActiveSelf) dst.SetActive(false);
-        foreach (var c in src.Components)
+        var comps = src.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c is Transform) continue;
             var cc = c.ShallowClone();
             cc.Woken = false;
@@ -44,14 +51,17 @@ internal static class Cloner
             map[c] = cc;
             dst.AddComponentInstance(cc);
         }
-        foreach (var child in src.transform.Children) CopyTree(world, child.gameObject, dst.transform, map);
+        var children = src.transform.Children;
+        for (int i = 0; i < children.Count; i++) CopyTree(world, children[i].gameObject, dst.transform, map, root);
         return dst;
     }
 
     static void FixUp(GameObject src, Dictionary<object, object> map)
     {
-        foreach (var c in src.Components)
+        var comps = src.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c is Transform) continue;
             var cc = (Component)map[c];
             foreach (var f in PlanFor(c.GetType()).Fields)
@@ -61,10 +71,11 @@ internal static class Cloner
             }
             cc.OnCloned(c);
         }
-        foreach (var child in src.transform.Children) FixUp(child.gameObject, map);
+        var children = src.transform.Children;
+        for (int i = 0; i < children.Count; i++) FixUp(children[i].gameObject, map);
     }
 
-    static object? Remap(object value, Dictionary<object, object> map)
+    internal static object? Remap(object value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -103,7 +114,9 @@ internal static class Cloner
         }
     }
 
-    static bool IsReferenceKind(Type t) => typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t == typeof(object);
+    internal static bool IsReferenceKind(Type t) => typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t == typeof(object);
+
+    internal static void Prepare(Type type) => PlanFor(type);
 
     static Plan PlanFor(Type type)
     {
@@ -120,14 +133,14 @@ internal static class Cloner
         }
     }
 
-    static bool IsFreshCollection(Type t)
+    internal static bool IsFreshCollection(Type t)
     {
         if (!t.IsGenericType) return false;
         var g = t.GetGenericTypeDefinition();
         return g == typeof(Dictionary<,>) || g == typeof(HashSet<>) || g == typeof(Queue<>);
     }
 
-    static bool NeedsFixUp(Type t) => IsFreshCollection(t) ||
+    internal static bool NeedsFixUp(Type t) => IsFreshCollection(t) ||
         typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t.IsArray ||
         typeof(Delegate).IsAssignableFrom(t) ||
         (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));

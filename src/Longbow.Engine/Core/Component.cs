@@ -40,6 +40,8 @@ public abstract class Component
     internal bool Removed;
 
     internal void Attach(GameObject go) => _gameObject = go;
+    /// <summary>The template's switch, set quietly: the copy is not live yet.</summary>
+    internal void CopyEnabledFrom(Component template) => _enabled = template._enabled;
     internal int CreationIndex;
 
     protected virtual void OnEnabledChanged() { }

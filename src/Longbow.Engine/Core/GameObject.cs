@@ -21,7 +21,22 @@ public sealed class GameObject
     public bool IsPendingDestroy { get; internal set; }
     internal bool Awoken;
     internal int Id;
+    /// <summary>
+    /// Unique to this life of the object. A removed copy of a template may come back later as a new copy (the
+    /// same object, set to the template's state): whoever keeps objects after their removal tells lives apart by this.
+    /// </summary>
+    public int InstanceId => Id;
     internal bool KeepAcrossLoads;
+    // A copy of a template: the template part it was copied from, the root of its copy, and (on the root)
+    // the template-to-copy map, kept so that the copy can be set to the template's state again.
+    internal GameObject? Template;
+    internal GameObject? CopyRoot;
+    internal Dictionary<object, object>? CopyMap;
+    internal double RetiredAt;
+    /// <summary>Components this copy was given in an earlier life, to be given again as new.</summary>
+    internal List<Component>? Spares;
+    /// <summary>Rises each time a removed copy comes back, so a removal asked of its former life is not done to it.</summary>
+    internal int Generation;
 
     internal GameObject(World world, string name, bool asset)
     {
@@ -62,6 +77,18 @@ public sealed class GameObject
 
     public bool CompareTag(string tag) => _tag == tag;
 
+    string? _cloneName, _cloneNameOf;
+
+    /// <summary>The name a copy of this object bears: its own followed by "(Clone)", made once.</summary>
+    internal string CloneName
+    {
+        get
+        {
+            if (!ReferenceEquals(_cloneNameOf, _name)) { _cloneName = _name + "(Clone)"; _cloneNameOf = _name; }
+            return _cloneName!;
+        }
+    }
+
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
 
@@ -93,7 +120,7 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component, new()
     {
-        var c = new T();
+        var c = TakeSpare<T>() ?? new T();
         AddComponentInstance(c);
         return c;
     }
@@ -163,6 +190,35 @@ public sealed class GameObject
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    T? TakeSpare<T>() where T : Component, new()
+    {
+        if (Spares == null) return null;
+        for (int i = 0; i < Spares.Count; i++)
+        {
+            if (Spares[i].GetType() != typeof(T)) continue;
+            var c = (T)Spares[i];
+            Spares.RemoveAt(i);
+            FieldCopier.ResetToNew(c);
+            return c;
+        }
+        return null;
+    }
+
+    /// <summary>A removed copy made live again with its template part's name, tag and switch.</summary>
+    internal void Revive(GameObject template, GameObject? parent)
+    {
+        IsDestroyed = false;
+        IsPendingDestroy = false;
+        Awoken = false;
+        KeepAcrossLoads = false;
+        Generation++;
+        Id = World.NextObjectId();
+        _name = template._name;
+        _tag = template._tag;
+        _activeSelf = template._activeSelf;
+        _activeInHierarchy = _activeSelf && (parent == null || parent._activeInHierarchy);
+    }
 
     public override string ToString() => _name;
 

@@ -28,6 +28,8 @@ public sealed class TemplateLibrary
         go = _world.CreateAsset(name);
         _built[name] = go;
         build(go);
+        // The copying code for its kinds of component is made now, while the scene loads, not at the first shot.
+        FieldCopier.Prepare(go);
         return go;
     }
 

@@ -31,7 +31,23 @@ public sealed class Transform : Component
         return null;
     }
 
+    internal Transform? Find(ReadOnlySpan<char> name)
+    {
+        foreach (var c in Children)
+            if (name.SequenceEqual(c.gameObject.Name)) return c;
+        return null;
+    }
+
     public int GetSiblingIndex() => _parent?.Children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves this object to place <paramref name="index"/> among its parent's children (clamped to the row).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent == null || Dead) return;
+        var row = _parent.Children;
+        row.Remove(this);
+        row.Insert(Math.Clamp(index, 0, row.Count), this);
+    }
 
     public Vector3 LocalPosition
     {
@@ -179,6 +195,14 @@ public sealed class Transform : Component
             _worldRotation = _localRotation;
         }
         _dirty = false;
+    }
+
+    /// <summary>Leaves the parent without any of the world's bookkeeping: the object is not in the world.</summary>
+    internal void DetachFromParent()
+    {
+        _parent?.Children.Remove(this);
+        _parent = null;
+        _dirty = true;
     }
 
     internal void CopyLocalFrom(Transform src)

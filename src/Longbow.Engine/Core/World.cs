@@ -21,6 +21,8 @@ namespace Longbow.Engine;
 public sealed partial class World
 {
     public GameTime Time { get; } = new();
+    /// <summary>Holds and slow motions the host applies to the real time it feeds in.</summary>
+    public FramePacing Pacing { get; } = new();
     public InputState Input { get; }
     public ScreenInfo Screen { get; } = new();
     public PhysicsWorld Physics { get; }
@@ -39,11 +41,15 @@ public sealed partial class World
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
 
     internal readonly ObjectRegistry Objects = new();
-    internal readonly List<Behaviour> Behaviours = new(512);
+    /// <summary>Live behaviours in waking order; a removed one leaves a gap (null) until the list is packed.</summary>
+    internal readonly List<Behaviour?> Behaviours = new(512);
+    readonly List<Behaviour> _leaving = new(64);
+    int _gaps;
+    internal readonly CopyPool Pool;
     readonly List<Behaviour> _startQueue = new(64);
     readonly List<Component> _wakeQueue = new(256);
     readonly List<GameObject> _destroyQueue = new(64);
-    readonly List<(GameObject go, double at)> _delayedDestroys = new(64);
+    readonly List<(GameObject go, int generation, double at)> _delayedDestroys = new(64);
     internal readonly List<Animator> Animators = new(64);
     internal readonly List<TrailRenderer> Trails = new(64);
     internal readonly List<Canvas> Canvases = new(4);
@@ -74,6 +80,7 @@ public sealed partial class World
         Scheduler = new Scheduler(this);
         Routines = new RoutineRunner(this);
         Ui = new UiEvents(this);
+        Pool = new CopyPool(this);
     }
 
     internal int NextObjectId() => _nextObjectId++;
@@ -108,8 +115,8 @@ public sealed partial class World
         BeginBatch();
         try
         {
-            var copy = Cloner.Clone(this, original);
-            copy.Name = original.Name + "(Clone)";
+            var copy = (original.IsAsset ? Pool.Take(original) : null) ?? Cloner.Clone(this, original);
+            copy.Name = original.CloneName;
             if (parent != null) copy.transform.SetParent(parent, false);
             if (position.HasValue) copy.transform.Position = position.Value;
             if (euler.HasValue) copy.transform.EulerAngles = euler.Value;
@@ -176,6 +183,7 @@ public sealed partial class World
         c.OnLiveChanged(true);
         if (c is not Behaviour b) return;
         b.Kind = BehaviourKinds.Of(b.GetType());
+        b.Slot = Behaviours.Count;
         Behaviours.Add(b);
         b.AwakeCalled = true;
         Guard(b, static (x, _) => x.Awake(), false);
@@ -200,7 +208,7 @@ public sealed partial class World
     public void Destroy(GameObject? go, float delay = 0f)
     {
         if (go is null || go.IsDestroyed || go.IsAsset) return;
-        if (delay > 0f) { _delayedDestroys.Add((go, Time.Now + delay)); return; }
+        if (delay > 0f) { _delayedDestroys.Add((go, go.Generation, Time.Now + delay)); return; }
         if (go.IsPendingDestroy) return;
         go.IsPendingDestroy = true;
         _destroyQueue.Add(go);
@@ -241,13 +249,19 @@ public sealed partial class World
         for (int i = 0; i < go.transform.ChildCount; i++) CallOnDestroy(go.transform.GetChild(i).gameObject);
     }
 
-    void TearDown(GameObject go)
+    internal void TearDown(GameObject go)
     {
+        if (Pool.TryRetire(go)) return;
         var children = go.transform.Children;
         while (children.Count > 0) TearDown(children[^1].gameObject);
         Scheduler.DropOwnedBy(go);
         Routines.StopAllOn(go);
-        foreach (var c in go.Components) if (c.Woken) c.OnLiveChanged(false);
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i].Woken) comps[i].OnLiveChanged(false);
+            if (comps[i] is Behaviour b) BehaviourLeft(b);
+        }
         go.transform.Parent?.Children.Remove(go.transform);
         Objects.Unregister(go);
         go.MarkDestroyed();
@@ -346,7 +360,7 @@ public sealed partial class World
             for (int i = 0; i < n; i++)
             {
                 var b = Behaviours[i];
-                if ((b.Kind & BehaviourKind.Focus) != 0 && b.IsActiveAndEnabled) Guard(b, static (x, f) => x.OnApplicationFocus(f), has);
+                if (b != null && (b.Kind & BehaviourKind.Focus) != 0 && b.IsActiveAndEnabled) Guard(b, static (x, f) => x.OnApplicationFocus(f), has);
             }
         }
     }
@@ -373,7 +387,7 @@ public sealed partial class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if ((b.Kind & BehaviourKind.Update) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
+            if (b == null || (b.Kind & BehaviourKind.Update) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
             Guard(b, static (x, _) => x.Update(), false);
         }
     }
@@ -384,7 +398,7 @@ public sealed partial class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if ((b.Kind & BehaviourKind.LateUpdate) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
+            if (b == null || (b.Kind & BehaviourKind.LateUpdate) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
             Guard(b, static (x, _) => x.LateUpdate(), false);
         }
     }
@@ -395,7 +409,7 @@ public sealed partial class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if ((b.Kind & BehaviourKind.FixedUpdate) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
+            if (b == null || (b.Kind & BehaviourKind.FixedUpdate) == 0 || !b.StartCalled || !b.IsActiveAndEnabled) continue;
             Guard(b, static (x, _) => x.FixedUpdate(), false);
         }
     }
@@ -424,8 +438,9 @@ public sealed partial class World
         double now = Time.Now;
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
-            var (go, at) = _delayedDestroys[i];
-            if (go.IsDestroyed) { _delayedDestroys.RemoveAt(i); continue; }
+            var (go, generation, at) = _delayedDestroys[i];
+            // Gone already, or gone and back as a new copy: the request was for the old one.
+            if (go.IsDestroyed || go.Generation != generation) { _delayedDestroys.RemoveAt(i); continue; }
             if (at <= now) { _delayedDestroys.RemoveAt(i); Destroy(go); }
         }
         if (_componentRemovals.Count > 0)
@@ -436,6 +451,7 @@ public sealed partial class World
                 if (c is Behaviour { AwakeCalled: true } b && !b.IsDestroyed) Guard(b, static (x, _) => x.OnDestroy(), false);
                 c.gameObject.RemoveComponent(c);
                 c.Removed = true;
+                if (c is Behaviour left) BehaviourLeft(left);
             }
             _componentRemovals.Clear();
         }
@@ -445,7 +461,28 @@ public sealed partial class World
             for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
             _destroyQueue.Clear();
         }
-        if (Behaviours.Count > 0) Behaviours.RemoveAll(static b => b.IsDestroyed || b.Removed);
+        ClearLeavers();
+    }
+
+    /// <summary>A behaviour leaves the world; its place in the update order is cleared at the end of the frame.</summary>
+    internal void BehaviourLeft(Behaviour b)
+    {
+        if (b.Woken) _leaving.Add(b);
+    }
+
+    void ClearLeavers()
+    {
+        for (int i = 0; i < _leaving.Count; i++)
+        {
+            var b = _leaving[i];
+            if (b.Slot < Behaviours.Count && Behaviours[b.Slot] == b) { Behaviours[b.Slot] = null; _gaps++; }
+        }
+        _leaving.Clear();
+        // Packed once the gaps are many, so the frame's loops stay short without a scan on every removal.
+        if (_gaps <= 64 || _gaps * 4 <= Behaviours.Count) return;
+        Behaviours.RemoveAll(static b => b == null);
+        for (int i = 0; i < Behaviours.Count; i++) Behaviours[i]!.Slot = i;
+        _gaps = 0;
     }
 
     internal void UnloadSceneObjects()
@@ -456,6 +493,9 @@ public sealed partial class World
         foreach (var go in roots) DestroyNow(go);
         _delayedDestroys.RemoveAll(static d => d.go.IsDestroyed);
         _startQueue.RemoveAll(static b => b.IsDestroyed);
-        Behaviours.RemoveAll(static b => b.IsDestroyed);
+        _leaving.Clear();
+        Behaviours.RemoveAll(static b => b == null || b.IsDestroyed);
+        for (int i = 0; i < Behaviours.Count; i++) Behaviours[i]!.Slot = i;
+        _gaps = 0;
     }
 }

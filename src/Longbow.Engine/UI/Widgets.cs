@@ -17,7 +17,35 @@ public sealed class Label : Component
     float _fitted = -1;
     (int version, float size, float min, Vector2 box, Font? font, FontStyle style, bool wrap) _fittedFor;
 
-    public string Text { get => _text; set { if (_text == value) return; _text = value ?? ""; Version++; } }
+    // A number shown with SetNumber; its text is made when first read.
+    int _number;
+    bool _isNumber, _numberPending;
+
+    public string Text
+    {
+        get
+        {
+            if (_numberPending) { _text = _number.ToString(System.Globalization.CultureInfo.InvariantCulture); _numberPending = false; }
+            return _text;
+        }
+        set
+        {
+            if (Text == value) return;
+            _text = value ?? "";
+            _isNumber = false;
+            Version++;
+        }
+    }
+
+    /// <summary>Shows a whole number. Its text is made when it is read, so a count that changes in a frame nobody draws costs nothing.</summary>
+    public void SetNumber(int value)
+    {
+        if (_isNumber && _number == value) return;
+        _number = value;
+        _isNumber = _numberPending = true;
+        Version++;
+    }
+
     public Font? Font { get; set; }
     /// <summary>The font size in canvas pixels; with best fit, the largest it may be.</summary>
     public float FontSize { get; set; } = 40;
@@ -39,14 +67,14 @@ public sealed class Label : Component
     {
         var rt = GetComponent<RectTransform>();
         float wrap = Wrap && rt != null ? rt.Size.X : 0;
-        return World.TextMeasurer.Measure(_text, Font, FontStyle, ShownFontSize, wrap);
+        return World.TextMeasurer.Measure(Text, Font, FontStyle, ShownFontSize, wrap);
     }
 
     /// <summary>Whether the caption as drawn stays inside its box (a label without a box always fits).</summary>
     public bool FitsBox()
     {
         var rt = GetComponent<RectTransform>();
-        if (rt == null || _text.Length == 0) return true;
+        if (rt == null || Text.Length == 0) return true;
         var m = MeasuredSize();
         return m.X <= rt.Size.X + 0.5f && m.Y <= rt.Size.Y + 0.5f;
     }
@@ -63,7 +91,7 @@ public sealed class Label : Component
     /// <summary>The largest whole size from the minimum to the font size that fits; the minimum if none does.</summary>
     float Largest(Vector2 box, ITextMeasurer measurer)
     {
-        if (_text.Length == 0 || Fits(FontSize, box, measurer)) return FontSize;
+        if (Text.Length == 0 || Fits(FontSize, box, measurer)) return FontSize;
         int lo = (int)MathF.Ceiling(MathF.Min(MinFontSize, FontSize)), hi = (int)MathF.Floor(FontSize);
         if (hi <= lo || !Fits(lo, box, measurer)) return MathF.Min(MinFontSize, FontSize);
         while (hi - lo > 1)
@@ -76,11 +104,11 @@ public sealed class Label : Component
 
     bool Fits(float size, Vector2 box, ITextMeasurer measurer)
     {
-        var m = measurer.Measure(_text, Font, FontStyle, size, Wrap ? box.X : 0);
+        var m = measurer.Measure(Text, Font, FontStyle, size, Wrap ? box.X : 0);
         return m.X <= box.X && m.Y <= box.Y;
     }
 
-    public override string ToString() => _text;
+    public override string ToString() => Text;
 }
 
 public enum FillMethod { None, Horizontal, Vertical, Radial }

@@ -8,9 +8,6 @@ namespace Longbow.Game;
 /// </summary>
 public class FewCoinsOffer : Behaviour
 {
-    /// <summary>What the few-coins reward pays (the rewarded ad's payment).</summary>
-    public const int Coins = 500;
-
     public MainScreen? screen;
 
     Button? button;
@@ -22,12 +19,7 @@ public class FewCoinsOffer : Behaviour
     public void offer()
     {
         screen?.FewcoinsInshop();
-        var placement = AdRewardScript.Living(World);
-        // Without a loaded ad the reward case is left alone, so a reward still on its way is paid as its own offer chose.
-        if (!AdReady(placement)) return;
-        placement!.rewardforFewCoins = true;
-        placement.rewardForLevelSuccess = false;
-        placement.RewardedVideoShow();
+        AdRewardScript.Living(World)?.Offer(RewardCase.FewCoins);
     }
 
     static bool AdReady(AdRewardScript? placement) => placement?.rewardedAd is { } ad && ad.IsLoaded();

@@ -13,6 +13,9 @@ public class ArrowsInHead : Behaviour
     readonly struct Held(GameObject arrow, Vector3 at, Quaternion turn)
     {
         public readonly GameObject Arrow = arrow;
+        // An arrow removed with its shot may come back later as a new shot's arrow: that one is not held.
+        public readonly int Life = arrow.InstanceId;
+        public bool Gone => !Arrow || Arrow.InstanceId != Life;
         public readonly Vector3 At = at;
         public readonly Quaternion Turn = turn;
     }
@@ -43,7 +46,7 @@ public class ArrowsInHead : Behaviour
         for (int i = 0; i < _held.Count; i++)
         {
             var h = _held[i];
-            if (!h.Arrow) continue;
+            if (h.Gone) continue;
             var sr = h.Arrow.GetComponent<SpriteRenderer>();
             if (sr != null)
             {
@@ -60,7 +63,7 @@ public class ArrowsInHead : Behaviour
     {
         foreach (var h in _held)
         {
-            if (!h.Arrow) continue;
+            if (h.Gone) continue;
             if (h.Arrow.transform.Parent?.gameObject.GetComponent<multipleCheck>() != null) h.Arrow.SetActive(false);
             else Destroy(h.Arrow);
         }

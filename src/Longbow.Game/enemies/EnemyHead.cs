@@ -28,11 +28,13 @@ public abstract class EnemyHead : Behaviour
         var arrow = other.gameObject;
         Struck(arrow);
         health -= Damage;
-        var headshots = StaticStrings.Instance.statstics + 1;
+        var keys = StaticStrings.Instance;
+        var headshots = keys.Numbered(keys.statstics, 1);
         // Heads that count none still write the count back as it was.
         Prefs.AddInt(headshots, CountsHeadshot ? 1 : 0);
         if (CountsHeadshot && HandCorrection.InUse(World) is { } hc) hc.ingameHeadshots += 1;
         HitPayment.Pay(World, Coins);
+        BattleFeel.InUse(World)?.HeadHit(arrow.transform.Position, Coins, CountsHeadshot);
         if (StopsEveryArrow || BowType != Enemy.PiercingBow) StuckArrow.InHead(arrow, transform);
     }
 }

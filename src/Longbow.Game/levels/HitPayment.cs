@@ -10,6 +10,6 @@ public static class HitPayment
         var key = StaticStrings.Instance.totalCoins;
         int total = world.Prefs.AddInt(key, coins);
         var level = Level1_5.InUse(world);
-        if (level != null && level.no_Coins != null) level.no_Coins.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (level != null && level.no_Coins != null) level.no_Coins.SetNumber(total);
     }
 }

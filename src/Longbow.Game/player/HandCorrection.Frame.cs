@@ -47,7 +47,9 @@ public partial class HandCorrection
     {
         heroController = Find("Hero")?.GetComponent<HandCorrection>();
         DressBow(Prefs.GetInt(StaticStrings.Instance.bowType, 0));
-        if (Screen.Height > 1500) LayOutTallScreen();
+        // Measured in the interface's own 1920×1080 pixels, so a 4K screen of the usual shape is not "tall"; only a
+        // window much taller for its width than 16:9 gets the tall layout.
+        if (Screen.Height / Screen.CanvasScale > TallScreenHeight) LayOutTallScreen();
     }
 
     void DressBow(int bowType)
@@ -75,6 +77,8 @@ public partial class HandCorrection
         if (position.HasValue) t.LocalPosition = position.Value;
         t.LocalEulerAngles = rotation;
     }
+
+    const float TallScreenHeight = 1500f;
 
     void LayOutTallScreen()
     {

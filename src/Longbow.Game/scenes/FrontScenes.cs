@@ -24,6 +24,7 @@ public static class FrontScenes
     {
         // The run's ad placements start loading here, so the launch ad is ready when the menu opens.
         AdPlacements.AddKeptAlive(world);
+        AdPlacements.AddSocialStart(world);
         var canvas = Canvas(world, "Canvas", 0);
         SplashPicture(canvas);
         var control = canvas.AddComponent<LoadingScreenControl>();

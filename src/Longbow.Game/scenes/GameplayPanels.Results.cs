@@ -57,20 +57,9 @@ public static partial class GameplayPanels
     static void BuildCompleted(GameObject popup, Results results, SetLevels controls)
     {
         var group = Element(popup, "LevelComplete", UiBox.At(0, 0, 1000, 700));
-        // The middle star is larger and stands a little higher than the two beside it.
-        results.big_Stars = new[]
-        {
-            Picture(group, "BigStar0", Sprites.StarBigEmpty, UiBox.At(-190, 128, 160, 160)).gameObject,
-            Picture(group, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, 140, 190, 190)).gameObject,
-            Picture(group, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, 128, 160, 160)).gameObject,
-        };
+        results.big_Stars = BigStarRow(group, 128);
         Caption(group, "AccuracyCaption", OwnTexts.Accuracy.Say(popup.World), UiBox.At(-330, 20, 260, 50), 34, Ink).Align = TextAlign.Left;
-        Picture(group, "BarBack", Sprites.BarBack, UiBox.At(60, 20, 520, 54));
-        var bar = Picture(group, "FinalBar", Sprites.BarFill, UiBox.At(60, 20, 504, 40));
-        bar.Fill = FillMethod.Horizontal;
-        bar.FillAmount = 0f;
-        results.finalBar = bar;
-        results.percent = Caption(group, "Percent", "", UiBox.At(60, 22, 500, 50), 36, Cream);
+        (results.finalBar, results.percent) = AccuracyBar(group, "FinalBar", 60, 20);
         var smallStars = Row(group, "SmallStars", UiBox.At(0, -58, 200, 60), 10);
         results.small_Stars = new[]
         {
@@ -107,7 +96,13 @@ public static partial class GameplayPanels
     {
         var group = Element(popup, "LevelEndless", UiBox.At(0, 0, 1000, 700));
         (results.endless_kills, results.endless_arrowsUsed, results.endless_headshots, results.endless_accuracy, results.endless_Coins) = Figures(group);
-        Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart), RightButton, controls.reset_Level).Default = true;
+        var again = Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart, ""), RightButton, controls.reset_Level);
+        again.Default = true;
+        // The endless script writes its caption ("GREAT TRY AGAIN" and its translations are long): a smaller
+        // size that may wrap to two lines.
+        var caption = CaptionOf(again)!;
+        caption.FontSize = 34;
+        caption.Wrap = true;
         group.SetActive(false);
         results.levelendless = group;
     }

@@ -109,7 +109,6 @@ public static class LevelSelectionScene
         back.Cancel = true;
         BuildCoins(hud, selection);
         var (panel, play, close) = BuildStartPanel(hud, selection);
-        map.play = play;
 
         selection.levelButton = world.Templates.Get("LevelButton");
         selection.pathway = sections;
@@ -144,23 +143,14 @@ public static class LevelSelectionScene
         Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 360, 700, 160));
         selection.levelNumberText = Caption(panel, "LevelNumberText", "", UiBox.At(0, 372, 520, 96), 66, Cream);
 
-        selection.bigStars = new[]
-        {
-            Picture(panel, "BigStar0", Sprites.StarBigEmpty, UiBox.At(-190, 176, 160, 160)).gameObject,
-            Picture(panel, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, 190, 190, 190)).gameObject,
-            Picture(panel, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, 176, 160, 160)).gameObject,
-        };
-        Picture(panel, "BarBack", Sprites.BarBack, UiBox.At(0, 20, 520, 54));
-        var bar = Picture(panel, "Bar", Sprites.BarFill, UiBox.At(0, 20, 504, 40));
-        bar.Fill = FillMethod.Horizontal;
-        bar.FillAmount = 0f;
-        selection.Bar = bar;
-        selection.per_Text = Caption(panel, "Percent", "", UiBox.At(0, 22, 480, 48), 36, Cream);
+        selection.bigStars = BigStarRow(panel, 176);
+        Caption(panel, "AccuracyCaption", OwnTexts.Accuracy.Say(hud.World), UiBox.At(0, 70, 520, 44), 32, Ink);
+        (selection.Bar, selection.per_Text) = AccuracyBar(panel, "Bar", 0, 20);
         selection.smallStars = new[]
         {
-            Picture(panel, "SmallStar0", Sprites.StarSmallEmpty, UiBox.At(-76, -74, 64, 64)).gameObject,
-            Picture(panel, "SmallStar1", Sprites.StarSmallEmpty, UiBox.At(0, -74, 64, 64)).gameObject,
-            Picture(panel, "SmallStar2", Sprites.StarSmallEmpty, UiBox.At(76, -74, 64, 64)).gameObject,
+            Picture(panel, "SmallStar0", Sprites.StarSmallEmpty, UiBox.At(-76, -70, 64, 64)).gameObject,
+            Picture(panel, "SmallStar1", Sprites.StarSmallEmpty, UiBox.At(0, -70, 64, 64)).gameObject,
+            Picture(panel, "SmallStar2", Sprites.StarSmallEmpty, UiBox.At(76, -70, 64, 64)).gameObject,
         };
 
         var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -262, 420, 140), selection.play_Button);

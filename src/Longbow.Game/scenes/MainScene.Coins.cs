@@ -25,7 +25,7 @@ public static partial class MainScene
 
         var card = Picture(page, "FewCoinsCard", ShopSprites.OfferCard, UiBox.At(380, 0, 760, 560)).gameObject;
         Decor(card, "Video", Sprites.IconVideo, UiBox.At(-190, 125, 170, 170));
-        var reward = Caption(card, "Reward", "+" + NumberFormat.Whole(FewCoinsOffer.Coins), UiBox.At(60, 125, 260, 120), 90, Gold);
+        var reward = Caption(card, "Reward", "+" + NumberFormat.Whole(AdRewardScript.FewCoinsReward), UiBox.At(60, 125, 260, 120), 90, Gold);
         reward.Align = TextAlign.Right;
         Decor(card, "Coin", Sprites.IconCoins, UiBox.At(250, 125, 100, 100));
         var line = Caption(card, "Line", Text(world, WatchLine), UiBox.At(0, -25, 640, 120), 42, Ink);

@@ -26,7 +26,8 @@ public static partial class MainScene
         Settings Settings,
         DailyRewardsParts DailyRewards,
         GameObject LeaveGame,
-        GameObject Info);
+        GameObject Info,
+        CalendarParts Calendar);
 
     /// <summary>"Shop" and, under its "CenterPanel", the pages "Coins", "Weapons" and "Armour", each empty and the size of <see cref="PageSize"/>.</summary>
     public sealed record ShopParts(GameObject Shop, GameObject CenterPanel, GameObject Coins, GameObject Weapons, GameObject Armour, Label Balance);
@@ -55,8 +56,9 @@ public static partial class MainScene
         var info = BuildInfo(canvas, screen);
         var leave = BuildLeaveGame(canvas, screen);
         BuildShopPages(shop, screen, settings);
-        var parts = new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info);
-        // The daily calendar is built into its place here.
+        var calendar = BuildCalendar(daily, screen, settings);
+        AdPlacements.AddSocialStart(world);
+        var parts = new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info, calendar);
         return parts;
     }
 }

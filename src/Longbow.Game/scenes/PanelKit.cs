@@ -132,12 +132,35 @@ public static class PanelKit
         if (look.Icon != null)
             Decor(go, "Icon", look.Icon, UiBox.At(look.Caption == null ? 0 : -w / 2 + h * 0.55f, 4, iconSize, iconSize));
         if (look.Caption != null)
-            Caption(go, "Text", look.Caption, UiBox.At(look.Icon != null ? h * 0.3f : 0, 4, w - (look.Icon != null ? h : 20) - 16, h - 16), h * 0.38f);
+        {
+            // Beside an icon the caption keeps a little clear of it, however long the translation.
+            float left = look.Icon != null ? -w / 2 + h * 0.55f + iconSize / 2 + 12 : -w / 2 + 18;
+            float right = w / 2 - 18;
+            Caption(go, "Text", look.Caption, UiBox.At((left + right) / 2, 4, right - left, h - 16), h * 0.38f);
+        }
         return button;
     }
 
     /// <summary>The caption a button was built with, for screens that fill it with a translation.</summary>
     public static Label CaptionOf(Button button) => button.transform.Find("Text")!.gameObject.GetComponent<Label>()!;
+
+    /// <summary>A result's three big stars, empty to begin with; the middle one larger and a little higher.</summary>
+    public static GameObject[] BigStarRow(GameObject parent, float y) => new[]
+    {
+        Picture(parent, "BigStar0", Sprites.StarBigEmpty, UiBox.At(-190, y, 160, 160)).gameObject,
+        Picture(parent, "BigStar1", Sprites.StarBigEmpty, UiBox.At(0, y + 12, 190, 190)).gameObject,
+        Picture(parent, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, y, 160, 160)).gameObject,
+    };
+
+    /// <summary>An accuracy bar, empty to begin with, with its percentage written over it.</summary>
+    public static (Image bar, Label percent) AccuracyBar(GameObject parent, string barName, float x, float y)
+    {
+        Picture(parent, "BarBack", Sprites.BarBack, UiBox.At(x, y, 520, 54));
+        var bar = Picture(parent, barName, Sprites.BarFill, UiBox.At(x, y, 504, 40));
+        bar.Fill = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        return (bar, Caption(parent, "Percent", "", UiBox.At(x, y + 2, 500, 50), 36, Cream));
+    }
 
     /// <summary>An element that lines its children up from left to right, <paramref name="spacing"/> apart.</summary>
     public static GameObject Row(GameObject parent, string name, UiBox box, float spacing)

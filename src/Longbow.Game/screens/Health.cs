@@ -61,8 +61,7 @@ public class Health : Behaviour
         coinsMainscreen?.Text = shown;
         coinsSettings?.Text = shown;
         Log.Info("Analytics for  health upgrade");
-        try { World.Analytics.CustomEvent(NumberFormat.Whole(n) + " x Health upgraded"); }
-        catch (Exception) { /* analytics never stops a purchase */ }
+        AnalyticsEvents.HealthUpgraded(World, n);
     }
 
     static string OwnedKey(int upgrade) => Keys.playerHeath + NumberFormat.Whole(upgrade);

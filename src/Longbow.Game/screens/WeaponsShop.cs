@@ -130,8 +130,7 @@ public partial class WeaponsShop : Behaviour
             }
         }
         Log.Info("Analytics for  weapon upgrade");
-        try { World.Analytics.CustomEvent("Weapon upgraded"); }
-        catch (Exception) { /* analytics never stops a purchase */ }
+        AnalyticsEvents.WeaponUpgraded(World);
     }
 
     void panelInfo()

@@ -21,4 +21,13 @@ public sealed class StaticStrings
     public readonly string totalstars = "totalstars";
     public readonly string levelstars = "levelstars";
     public readonly string statstics = "statstics";
+
+    readonly Dictionary<(string, int), string> _numbered = new();
+
+    /// <summary>"base" + n, made once: the counts kept under numbered keys change in the middle of a battle.</summary>
+    public string Numbered(string baseKey, int n)
+    {
+        if (!_numbered.TryGetValue((baseKey, n), out var key)) _numbered[(baseKey, n)] = key = baseKey + n;
+        return key;
+    }
 }

@@ -14,7 +14,8 @@ public sealed class OpeningLevelDriver
     static readonly string[] Kinds = { "ArrowMan", "AxeMan", "GroundedLady" };
 
     readonly TestGame _game;
-    readonly HashSet<GameObject> _seen = new();
+    // By life: a removed enemy may come back as a later one.
+    readonly HashSet<int> _seen = new();
     public List<Sent> Enemies { get; } = new();
     public List<float> Bar { get; } = new();
     public int MonstersSeen { get; private set; }
@@ -34,7 +35,7 @@ public sealed class OpeningLevelDriver
             if (kind == null) continue;
             var head = go.transform.Find("Head")?.gameObject.GetComponent<HeadHit>();
             if (head == null || head.health <= 0) continue;
-            if (_seen.Add(go)) Enemies.Add(new Sent(kind, go.transform.Position));
+            if (_seen.Add(go.InstanceId)) Enemies.Add(new Sent(kind, go.transform.Position));
             return go;
         }
         return null;

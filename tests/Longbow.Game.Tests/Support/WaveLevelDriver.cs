@@ -12,7 +12,8 @@ public sealed class WaveLevelDriver
     public sealed record Placed(string Kind, Vector3 Position, int Wave);
 
     readonly TestGame _game;
-    readonly HashSet<GameObject> _seen = new();
+    // By life: a removed enemy may come back as a later one.
+    readonly HashSet<int> _seen = new();
     readonly List<Enemy> _scratch = new();
 
     public List<Placed> Enemies { get; } = new();
@@ -77,6 +78,16 @@ public sealed class WaveLevelDriver
         foreach (var e in Living()) Kill(e);
     }
 
+    /// <summary>Kills the first wave and, while the next waits its half second, leaves that many places of the budget.</summary>
+    public WaveLevel BeatTheFirstWaveWithPlacesLeft(int left)
+    {
+        Frame();
+        KillLiving();
+        Frame();
+        Level.enemyNumber = Level.totalEnemies - left;
+        return Level;
+    }
+
     /// <summary>Kills every wave as it comes until the results open; false if they never did.</summary>
     public bool PlayThrough(float maxSeconds = 900f)
     {
@@ -96,7 +107,7 @@ public sealed class WaveLevelDriver
         foreach (var e in _scratch)
         {
             var root = e.transform.Parent != null ? e.transform.Parent.gameObject : e.gameObject;
-            if (!_seen.Add(root)) continue;
+            if (!_seen.Add(root.InstanceId)) continue;
             var kind = root.Name.Replace("(Clone)", "");
             if (kind != "Monster") newInWave++;
             Enemies.Add(new Placed(kind, root.transform.Position, WaveSizes.Count + (kind == "Monster" ? 0 : 1)));

@@ -1,0 +1,141 @@
+namespace Longbow.Engine;
+
+/// <summary>
+/// Removed copies of templates, kept to be copies again. Arrows, blood, spills and thrown things are made and
+/// removed many times a second; taking a removed copy back and setting it to the template's state costs no
+/// memory, where a fresh copy costs a few kilobytes. A copy comes back only with the template's shape (the
+/// same parts and components; parts added later leave on their own), and only after it has been gone for
+/// <see cref="Rest"/> seconds of game time, so a reference someone kept to the removed object does not see it
+/// come back to life at once.
+/// </summary>
+internal sealed class CopyPool
+{
+    /// <summary>Seconds of game time a removed copy rests before it is used again.</summary>
+    public const double Rest = 6.0;
+
+    readonly World _world;
+    readonly Dictionary<GameObject, Queue<GameObject>> _byTemplate = new(ReferenceEqualityComparer.Instance);
+
+    public CopyPool(World world) => _world = world;
+
+    /// <summary>How many removed copies wait, all templates together (for tests).</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var q in _byTemplate.Values) n += q.Count;
+            return n;
+        }
+    }
+
+    /// <summary>A rested copy of the template, set to the template's state and back in the world; null if none.</summary>
+    public GameObject? Take(GameObject template)
+    {
+        if (!_byTemplate.TryGetValue(template, out var queue) || queue.Count == 0) return null;
+        var copy = queue.Peek();
+        if (copy.RetiredAt + Rest > _world.Time.Now) return null;
+        queue.Dequeue();
+        Revive(copy, template, copy.CopyMap!, null);
+        Fix(copy, template, copy.CopyMap!);
+        return copy;
+    }
+
+    /// <summary>Takes a copy being removed into the pool; false when it is not one the pool can keep.</summary>
+    public bool TryRetire(GameObject go)
+    {
+        if (go.CopyRoot != go || go.Template is not { IsAsset: true } template || go.CopyMap == null) return false;
+        if (!Matches(go, template, go)) return false;
+        Retire(go, go);
+        go.transform.DetachFromParent();
+        go.RetiredAt = _world.Time.Now;
+        if (!_byTemplate.TryGetValue(template, out var queue)) _byTemplate[template] = queue = new Queue<GameObject>(16);
+        queue.Enqueue(go);
+        return true;
+    }
+
+    /// <summary>The copy still has the template's parts, in order, and at least its components.</summary>
+    static bool Matches(GameObject copy, GameObject template, GameObject root)
+    {
+        if (copy.Template != template) return false;
+        var cs = copy.ComponentList;
+        var ts = template.ComponentList;
+        if (cs.Count < ts.Count) return false;
+        for (int i = 0; i < ts.Count; i++)
+            if (cs[i].GetType() != ts[i].GetType() || cs[i].Removed) return false;
+        var children = copy.transform.Children;
+        var tChildren = template.transform.Children;
+        int own = 0;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.CopyRoot != root) continue;
+            if (own >= tChildren.Count || !Matches(child, tChildren[own].gameObject, root)) return false;
+            own++;
+        }
+        return own == tChildren.Count;
+    }
+
+    /// <summary>Like a removal, but the copy's own parts stay together; other things hung on it are removed.</summary>
+    void Retire(GameObject go, GameObject root)
+    {
+        var children = go.transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (i >= children.Count) continue;
+            var child = children[i].gameObject;
+            if (child.CopyRoot == root) Retire(child, root);
+            else _world.TearDown(child);
+        }
+        _world.Scheduler.DropOwnedBy(go);
+        _world.Routines.StopAllOn(go);
+        var comps = go.ComponentList;
+        int keep = go.Template!.ComponentList.Count;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Woken) c.OnLiveChanged(false);
+            if (c is Behaviour b) _world.BehaviourLeft(b);
+        }
+        // Components added after the copy was made are not the template's: they leave with this removal, and
+        // wait to be added again to this copy's next life (a shot's container gets the same one every time).
+        for (int i = keep; i < comps.Count; i++) (go.Spares ??= new List<Component>(2)).Add(comps[i]);
+        if (comps.Count > keep) comps.RemoveRange(keep, comps.Count - keep);
+        _world.Objects.Unregister(go);
+        go.MarkDestroyed();
+    }
+
+    /// <summary>Back in the world in the template's state, in the order a fresh copy would be made.</summary>
+    void Revive(GameObject copy, GameObject template, Dictionary<object, object> map, GameObject? parent)
+    {
+        copy.Revive(template, parent);
+        _world.Objects.Register(copy);
+        copy.transform.CopyLocalFrom(template.transform);
+        var cs = copy.ComponentList;
+        var ts = template.ComponentList;
+        for (int i = 1; i < ts.Count; i++)
+        {
+            var c = cs[i];
+            FieldCopier.Copy(ts[i], c, map);
+            c.Woken = false;
+            c.Removed = false;
+            if (c is Behaviour b) b.ResetForReuse();
+            c.CreationIndex = _world.NextComponentIndex();
+            _world.OnComponentAdded(c);
+        }
+        var children = copy.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            Revive(children[i].gameObject, template.transform.Children[i].gameObject, map, copy);
+    }
+
+    static void Fix(GameObject copy, GameObject template, Dictionary<object, object> map)
+    {
+        var cs = copy.ComponentList;
+        var ts = template.ComponentList;
+        for (int i = 1; i < ts.Count; i++) cs[i].OnCloned(ts[i]);
+        var children = copy.transform.Children;
+        for (int i = 0; i < children.Count; i++) Fix(children[i].gameObject, template.transform.Children[i].gameObject, map);
+    }
+
+    public void Clear() => _byTemplate.Clear();
+}
