@@ -78,6 +78,27 @@ public class CaptionFitTests
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void Every_bow_price_caption_and_description_of_the_shop_fits(string lang)
+    {
+        // One bow owned, so its "equip" caption is laid out as well as the prices and "equipped".
+        var world = Screen(lang, MainScene.Name, w => w.Prefs.SetInt(StaticStrings.Instance.purchasedBow + "1", 1));
+        foreach (var name in new[] { "Shop", "Coins", "Armour", "BowInfo" })
+            Everywhere(world, name).SetActive(true);
+        world.Step(1f / 60f);
+        var shop = world.FindObjectOfType<WeaponsShop>()!;
+        var found = new List<string>();
+        for (int i = 0; i < WeaponsShop.BowCount; i++)
+        {
+            shop.right();
+            shop.Info();
+            world.LayoutUi();
+            found.AddRange(Overflowing(world));
+        }
+        Assert.Empty(found);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void The_daily_calendar_fits_its_days_buttons_and_the_longest_wait_for_the_next_gift(string lang)
     {
         var now = new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local);
