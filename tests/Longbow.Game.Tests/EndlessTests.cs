@@ -230,7 +230,7 @@ public class EndlessTests
     public void Endless_hides_the_level_bar_and_the_hint_and_shows_the_coins()
     {
         using var run = new Run(store: p => p.SetInt("totalCoins", 321));
-        var bar = run.Game.Find("Bar").transform;
+        var bar = run.Game.Find("LevelBar").transform;
         Assert.False(bar.Find("BarFrame")!.gameObject.ActiveSelf);
         Assert.Equal("ENDLESS", bar.Find("LevelCaption")!.gameObject.GetComponent<Label>()!.Text);
         Assert.False(run.World.FindObjectOfType<SetLevels>()!.Tutorial!.ActiveSelf);
