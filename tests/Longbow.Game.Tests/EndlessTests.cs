@@ -212,12 +212,17 @@ public class EndlessTests
         Assert.True(run.Hc.enemyCount >= 2);
         Assert.Equal(0, run.Hc.arrows_Used);
 
+        int coinsBefore = run.Game.Prefs.GetInt("totalCoins");
         run.Hc.playerHealth = 0;
         run.Game.Run.Frames(3);
 
         var results = EndOfGame.Results(run.Game);
         Assert.True(results.levelendless!.ActiveSelf);
         Assert.Equal("0", results.endless_accuracy!.Text);
+        // A coin for every enemy sent, and up to nine more.
+        int coins = int.Parse(results.endless_Coins!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(coins, run.Endless.playercount, run.Endless.playercount + 9);
+        Assert.Equal(coinsBefore + coins, run.Game.Prefs.GetInt("totalCoins"));
         Assert.Equal("GREAT TRY AGAIN", results.levelendless.transform.Find("PlayAgain")!.Find("Text")!.gameObject.GetComponent<Label>()!.Text);
     }
 
@@ -225,7 +230,7 @@ public class EndlessTests
     public void Endless_hides_the_level_bar_and_the_hint_and_shows_the_coins()
     {
         using var run = new Run(store: p => p.SetInt("totalCoins", 321));
-        var bar = run.Game.Find("Bar").transform;
+        var bar = run.Game.Find("LevelBar").transform;
         Assert.False(bar.Find("BarFrame")!.gameObject.ActiveSelf);
         Assert.Equal("ENDLESS", bar.Find("LevelCaption")!.gameObject.GetComponent<Label>()!.Text);
         Assert.False(run.World.FindObjectOfType<SetLevels>()!.Tutorial!.ActiveSelf);

@@ -46,7 +46,7 @@ public class HudLabelTests
     {
         using var g = new TestGame(language: language);
         g.StartQuietLevel(level);
-        Assert.Equal(caption, g.Find("Bar").transform.Find("LevelCaption")!.gameObject.GetComponent<Label>()!.Text);
+        Assert.Equal(caption, g.Find("LevelCaption").GetComponent<Label>()!.Text);
     }
 
     [Fact]

@@ -55,10 +55,10 @@ public static partial class MainScene
         var daily = BuildDailyRewards(canvas);
         var info = BuildInfo(canvas, screen);
         var leave = BuildLeaveGame(canvas, screen);
+        BuildShopPages(shop, screen, settings);
         var calendar = BuildCalendar(daily, screen, settings);
         AdPlacements.AddSocialStart(world);
         var parts = new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info, calendar);
-        // The shop pages are built into their places here.
         return parts;
     }
 }

@@ -34,9 +34,10 @@ public partial class DatenTime : Behaviour
 
     static StaticStrings Keys => StaticStrings.Instance;
     static string DayKey => Keys.dailyRewards;
-    static string ClaimKey => Keys.dailyRewards + "1";
-    static string DoubleKey => Keys.dailyRewards + "1DC";
-    static string CounterKey => Keys.dailyRewards + "DC";
+    // Composed once: the countdown reads the claim flag every frame, and a frame allocates nothing.
+    static readonly string ClaimKey = Keys.dailyRewards + "1";
+    static readonly string DoubleKey = Keys.dailyRewards + "1DC";
+    static readonly string CounterKey = Keys.dailyRewards + "DC";
 
     /// <summary>What day <paramref name="day"/> pays.</summary>
     public static int Gift(int day) => 500 * day + 500;

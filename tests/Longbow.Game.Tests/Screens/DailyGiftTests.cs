@@ -38,9 +38,10 @@ public class DailyGiftTests
         Assert.True(c.Calendar.dcoins!.ActiveSelf);
         Assert.Equal(1, AdLaunchScript.Living(c.World)!.dailyrewardopencounter);
 
-        // Closed and back in the menu later in the same run: it stays closed.
-        c.Game.Run.Click(c.Game.Find("Canvas").transform.Find("DailyRewards")!.Find("Board")!.Find("Back")!.gameObject);
+        // Esc is its back button; back in the menu later in the same run, it stays closed.
+        c.Game.Run.Key("Escape");
         Assert.False(c.CalendarShown);
+        Assert.True(c.Game.Find("Background").ActiveSelf);
         c.Revisit();
         Assert.False(c.CalendarShown);
     }
@@ -259,5 +260,24 @@ public class DailyGiftTests
         c.Game.Run.Click(c.Game.Find("Claim"));
         c.Game.Run.Frame();
         Assert.True(calendar.nextGiftText.gameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_open_calendar_counting_down_allocates_nothing_between_minutes()
+    {
+        using var c = new GiftCalendar(store: Stored(6, Start, claimed: true));
+        c.Now = Start + TimeSpan.FromHours(3) + TimeSpan.FromSeconds(1);
+        c.Launch();
+        c.OpenCalendar();
+        c.Game.Run.Frames(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            c.Later(TimeSpan.FromSeconds(0.05));
+            c.Game.Run.Frame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} bytes in 600 frames");
+        Assert.Equal("Next gift in 21 h 0 min", c.Calendar.nextGiftText!.Text);
     }
 }
