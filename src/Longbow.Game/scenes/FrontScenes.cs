@@ -56,8 +56,8 @@ public static class FrontScenes
     {
         Decor(parent, "SplashPicture", MenuSprites.Splash, UiBox.At(0, 0, SplashSize.X, SplashSize.Y))
             .gameObject.AddComponent<WindowCover>().pictureSize = SplashSize;
-        Decor(parent, "TitleRibbon", Sprites.Ribbon, UiBox.At(0, 200, 980, 210));
-        Caption(parent, "Title", "LONGBOW", UiBox.At(0, 216, 760, 140), 120, Cream);
+        Decor(parent, "TitleRibbon", Sprites.Ribbon, UiBox.At(0, 200, 840, 200));
+        Caption(parent, "Title", "LONGBOW", UiBox.At(0, 214, 640, 130), 112, Cream);
     }
 
     /// <summary>What the splash fades into: the battlefield the menu will show, as the settings chose it.</summary>
