@@ -109,22 +109,34 @@ public class BattleFeelTests
         }
     }
 
-    [Fact]
-    public void Only_the_levels_last_kill_plays_in_slow_motion()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(13)]
+    [InlineData(20)]
+    [InlineData(50)]
+    [InlineData(85)]
+    public void The_slow_motion_comes_with_the_kill_that_ends_the_level_not_before(int level)
     {
-        using var g = new TestGame();
-        g.StartLevel(1);
-        // Level 1 sends three archers, one after another.
-        for (int kill = 1; kill <= 3; kill++)
+        using var g = new TestGame(seed: 2);
+        g.StartLevel(level);
+        var results = EndOfGame.Results(g);
+        var living = new List<Enemy>();
+        int kills = 0, slowedAt = 0;
+        for (int step = 0; step < 2000 && !results.Enabled; step++)
         {
-            ArrowMan_Enemy? archer = null;
-            Assert.True(g.Run.Until(() => (archer = g.World.FindObjectOfType<ArrowMan_Enemy>()) is { destroy_Check: false }, 3f));
-            archer!.transform.Find("Head")!.gameObject.GetComponent<HeadHit>()!.health = 0;
-            g.Run.Frames(4);
-            Assert.Equal(kill == 3, Feel(g).SlowedLastKill);
-            while (g.World.Pacing.Shape(1f / 60f) < 1f / 60f - 1e-6f) { }
-            g.Run.Seconds(1.1f);
+            Hero(g).playerHealth = 100000;
+            living.Clear();
+            g.World.FindObjectsOfType(living);
+            var next = living.FirstOrDefault(e => !e.destroy_Check);
+            if (next == null) { g.Run.Frames(5); continue; }
+            next.transform.Find("Head")!.gameObject.GetComponent<EnemyHead>()!.health = 0;
+            kills++;
+            g.Run.Frames(2);
+            if (slowedAt == 0 && Feel(g).SlowedLastKill) slowedAt = kills;
         }
+        Assert.True(results.Enabled, "the level never ended");
+        Assert.Equal(kills, slowedAt);
     }
 
     [Fact]

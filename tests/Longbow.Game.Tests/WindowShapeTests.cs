@@ -74,4 +74,20 @@ public class WindowShapeTests
         Release(g);
         Assert.Single(Arrows(g));
     }
+
+    [Theory]
+    [InlineData(3840, 2160, false)]
+    [InlineData(2560, 1440, false)]
+    [InlineData(1920, 1200, false)]
+    [InlineData(1080, 1920, true)]
+    [InlineData(1000, 800, true)]
+    public void Only_a_window_tall_for_its_width_gets_the_tall_layout_not_a_big_screen(int width, int height, bool tall)
+    {
+        using var g = On(width, height);
+        Assert.Equal(!tall, g.World.Find("BestScore") != null);
+        var health = g.World.Find("HealthBar")!.GetComponent<RectTransform>()!;
+        var (min, max) = health.ScreenRect();
+        // Whole and at the top of the window either way.
+        Assert.True(min.X >= 0 && max.X <= width && max.Y <= height && min.Y > height * 0.7f, $"{min} {max}");
+    }
 }

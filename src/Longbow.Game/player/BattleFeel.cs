@@ -30,8 +30,6 @@ public class BattleFeel : Behaviour
     const float PopRise = 0.9f, PopLife = 0.85f, HeadshotPopLife = 1.0f, HeadshotAbove = 0.55f;
     // The display's band along the top, in interface pixels.
     const float HudBand = 200f;
-    // Frames after a kill in which the level may show that it was the last.
-    const int LastKillWatch = 3;
 
     static readonly Color CoinColour = new(1f, 0.84f, 0.3f);
     static readonly Color HeadshotColour = new(1f, 0.42f, 0.25f);
@@ -54,6 +52,7 @@ public class BattleFeel : Behaviour
     GameObject? _levelManager;
     float _kick, _kickLeft;
     int _watchLastKill;
+    readonly List<Enemy> _enemies = new(16);
     bool _slowed;
 
     protected override void Awake()
@@ -97,7 +96,7 @@ public class BattleFeel : Behaviour
     {
         Kick(KillKick);
         Hold(KillHold);
-        _watchLastKill = LastKillWatch;
+        _watchLastKill = 1;
     }
 
     public bool KicksOn => ScreenKicks.On(Prefs);
@@ -190,26 +189,32 @@ public class BattleFeel : Behaviour
     }
 
     /// <summary>
-    /// A kill the level answers by sending for the results is the last one: the level scripts and the monster
-    /// all ask for their results panel by a delayed call.
+    /// The kill that leaves the field empty while the level has no one left to send is the last one. Looked at
+    /// after the frame's steps, when the dead enemy has told its level (the next one may already be placed).
     /// </summary>
     void WatchForLastKill()
     {
         if (_watchLastKill <= 0 || _slowed) return;
-        _watchLastKill--;
-        if (!ResultsOnTheWay()) return;
+        _watchLastKill = 0;
+        if (!LevelCleared()) return;
         _slowed = true;
         if (KicksOn) World.Pacing.Slow(LastKillSlow, LastKillRate);
     }
 
-    bool ResultsOnTheWay()
+    bool LevelCleared()
     {
-        var hc = HandCorrection.instance;
-        if (hc == null || hc.playerHealth <= 0) return false;
-        if (_levelManager != null)
-            foreach (var c in _levelManager.Components)
-                if (c is Behaviour { Enabled: true } b && b.IsInvoking("results")) return true;
-        return FindObjectOfType<Monster>() is { } monster && monster.IsInvoking(nameof(Monster.call));
+        var hc = HandCorrection.InUse(World);
+        if (hc == null || hc.playerHealth <= 0 || _levelManager == null) return false;
+        bool ends = false;
+        var comps = _levelManager.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ILevelProgress { NothingMoreToSend: true } and Behaviour { Enabled: true }) ends = true;
+        if (!ends) return false;
+        _enemies.Clear();
+        World.FindObjectsOfType(_enemies);
+        foreach (var e in _enemies)
+            if (!e.destroy_Check) return false;
+        return true;
     }
 
     /// <summary>How many pop-ups are in the air, for tests.</summary>
