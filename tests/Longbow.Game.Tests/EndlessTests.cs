@@ -212,12 +212,17 @@ public class EndlessTests
         Assert.True(run.Hc.enemyCount >= 2);
         Assert.Equal(0, run.Hc.arrows_Used);
 
+        int coinsBefore = run.Game.Prefs.GetInt("totalCoins");
         run.Hc.playerHealth = 0;
         run.Game.Run.Frames(3);
 
         var results = EndOfGame.Results(run.Game);
         Assert.True(results.levelendless!.ActiveSelf);
         Assert.Equal("0", results.endless_accuracy!.Text);
+        // A coin for every enemy sent, and up to nine more.
+        int coins = int.Parse(results.endless_Coins!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(coins, run.Endless.playercount, run.Endless.playercount + 9);
+        Assert.Equal(coinsBefore + coins, run.Game.Prefs.GetInt("totalCoins"));
         Assert.Equal("GREAT TRY AGAIN", results.levelendless.transform.Find("PlayAgain")!.Find("Text")!.gameObject.GetComponent<Label>()!.Text);
     }
 

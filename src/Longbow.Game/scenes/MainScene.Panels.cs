@@ -13,7 +13,7 @@ public static partial class MainScene
         var (board, _) = Board(panel, 1100, 700, Text(world, EliteTitle), screen.backButton);
         var card = Picture(board, "CannonRange", MenuSprites.Card, UiBox.At(0, -30, 900, 300)).gameObject;
         Decor(card, "Badge", MenuSprites.Cannon, UiBox.At(-300, 0, 240, 240));
-        Caption(card, "Caption", Text(world, CannonRangeCaption), UiBox.At(80, 50, 560, 80), 50, Ink);
+        Caption(card, "Caption", Text(world, CommonTexts.CannonRange), UiBox.At(80, 50, 560, 80), 50, Ink);
         if (HasScene(world, CannonRangeScene.Name))
             Button(card, "Play", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay), UiBox.At(80, -60, 260, 110), () =>
             {
