@@ -124,12 +124,11 @@ public static class LevelSelectionScene
         return new Parts(selection, map, content, sections, panel, play, close, back);
     }
 
+    /// <summary>The balance on the menus' wooden plate, across from the home button; a drag on it still scrolls the map.</summary>
     static void BuildCoins(GameObject hud, LevelSelection selection)
     {
-        var plate = Decor(hud, "Coins", "HudPlate", UiBox.Pinned(Anchors.TopRight, -180, -80, 260, 76)).gameObject;
-        Decor(plate, "CoinIcon", "CoinIcon", UiBox.At(-100, 0, 72, 72));
-        var label = Caption(plate, "CoinsText", "0", UiBox.At(26, 0, 170, 64), 48, Gold);
-        label.Align = TextAlign.Left;
+        var label = CoinPlate(hud, "Coins", UiBox.Pinned(Anchors.TopRight, -215, -90, 360, 100));
+        label.transform.Parent!.gameObject.GetComponent<Image>()!.RaycastTarget = false;
         selection.coins = label;
     }
 

@@ -82,16 +82,6 @@ public static partial class MainScene
     static Button Round(GameObject parent, string name, string icon, UiBox box, Action onClick)
         => Button(parent, name, new ButtonLook(Sprites.ButtonRound, icon), box, onClick);
 
-    /// <summary>A wooden plate with the coin icon and the balance; returns the balance label.</summary>
-    static Label CoinPlate(GameObject parent, string name, UiBox box)
-    {
-        var plate = Picture(parent, name, MenuSprites.Plate, box).gameObject;
-        Decor(plate, "Icon", Sprites.IconCoins, UiBox.At(-125, 2, 80, 80));
-        var label = Caption(plate, "Balance", "0", UiBox.At(40, 2, 230, 80), 50, Gold);
-        label.Align = TextAlign.Left;
-        return label;
-    }
-
     /// <summary>A panel over the whole window: its root, dimming what lies behind.</summary>
     static GameObject Panel(GameObject canvas, string name, float dim = 0.45f)
     {

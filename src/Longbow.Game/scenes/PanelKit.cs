@@ -141,6 +141,16 @@ public static class PanelKit
         return button;
     }
 
+    /// <summary>A wooden plate with the coin icon and the balance; returns the balance label.</summary>
+    public static Label CoinPlate(GameObject parent, string name, UiBox box)
+    {
+        var plate = Picture(parent, name, MenuSprites.Plate, box).gameObject;
+        Decor(plate, "Icon", Sprites.IconCoins, UiBox.At(-125, 2, 80, 80));
+        var label = Caption(plate, "Balance", "0", UiBox.At(40, 2, 230, 80), 50, Gold);
+        label.Align = TextAlign.Left;
+        return label;
+    }
+
     /// <summary>The caption a button was built with, for screens that fill it with a translation.</summary>
     public static Label CaptionOf(Button button) => button.transform.Find("Text")!.gameObject.GetComponent<Label>()!;
 
