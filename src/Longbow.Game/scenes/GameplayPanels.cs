@@ -25,6 +25,9 @@ public static partial class GameplayPanels
         return new Parts(controls, tutorial, hand, pause, results);
     }
 
+    /// <summary>Where the hint box stands in the field: on the earth under the stands, right of the archer.</summary>
+    static readonly System.Numerics.Vector3 HintOnTheGround = new(2.88f, -5.17f, 0);
+
     static (GameObject tutorial, GameObject hand) BuildTutorial(World world, GameObject canvas, SetLevels controls)
     {
         var tutorial = Element(canvas, "Tutorial", UiBox.Sized(10, 10));
@@ -32,6 +35,7 @@ public static partial class GameplayPanels
         // ground strip, clear of the stands where the throwers appear; wide enough that the longest first line
         // (Polish, German) stays on one line, so every language's hint is two lines.
         var box = Decor(tutorial, "TutorialText", Sprites.HintBox, UiBox.At(120, -450, 1260, 150));
+        box.gameObject.AddComponent<OverWorldPoint>().point = HintOnTheGround;
         var text = box.gameObject.AddComponent<Label>();
         text.FontSize = 36;
         text.Color = Cream;

@@ -8,11 +8,14 @@ namespace Longbow.Game;
 /// </summary>
 public static class ShopSprites
 {
-    /// <summary>The ten bows' shown names, which are also the names of their large pictures.</summary>
+    /// <summary>
+    /// The ten bows' shown names, which are also the names of their large pictures. The flame, frost and volley
+    /// bows are called as the house ads call them.
+    /// </summary>
     public static readonly string[] BowNames =
     {
-        "Hunter's Bow", "Ember Bow", "Twin Bow", "Frost Bow", "Hex Bow",
-        "Viper Bow", "Dragon Bow", "Ironpierce", "Hailstorm", "Seer's Bow",
+        "Hunter's Bow", "Flame Bow", "Twin Bow", "Frost Bow", "Hex Bow",
+        "Viper Bow", "Dragon Bow", "Ironpierce", "Volley Bow", "Seer's Bow",
     };
 
     public const string Stage = "BowStage";

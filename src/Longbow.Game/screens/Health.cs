@@ -41,8 +41,6 @@ public class Health : Behaviour
     {
         int n = upgradeNumber;
         Click();
-        // Only the six upgrades are for sale; a stray number would write keys nothing reads.
-        if (n < 1 || n > UpgradeCount) return;
         int balance = Prefs.GetInt(Keys.totalCoins, 0);
         if (balance < Price(n))
         {
