@@ -71,7 +71,11 @@ public static class FrontScenes
         var color = tint >= 1 && tint <= Settings.Tints.Length ? Settings.Tints[tint - 1] : Color.White;
         var size = MenuSprites.BattlefieldSize;
         foreach (var (name, sprite, tinted) in new[] { ("Sky", WorldSprites.Background(picture), true), ("Scenery", WorldSprites.Scenery(picture), false) })
-            Decor(canvas, name, sprite, UiBox.At(0, 0, size.X, size.Y), tinted ? color : null)
-                .gameObject.AddComponent<WindowCover>().pictureSize = size;
+        {
+            var cover = Decor(canvas, name, sprite, UiBox.At(0, 0, size.X, size.Y), tinted ? color : null).gameObject.AddComponent<WindowCover>();
+            cover.pictureSize = size;
+            // Framed as the menu frames it, so the fade lands on the very picture the menu opens on.
+            cover.shownFrom = MainScene.ShownFrom(size);
+        }
     }
 }

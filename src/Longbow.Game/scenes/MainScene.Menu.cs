@@ -72,9 +72,12 @@ public static partial class MainScene
         image.RaycastTarget = false;
         var cover = image.gameObject.AddComponent<WindowCover>();
         cover.pictureSize = size;
-        cover.shownFrom = (size.X - Engine.Canvas.ReferenceWidth) / 2f / size.X;
+        cover.shownFrom = ShownFrom(size);
         return image;
     }
+
+    /// <summary>How far across the battlefield the reference window starts showing it: narrower windows start there too.</summary>
+    public static float ShownFrom(Vector2 pictureSize) => (pictureSize.X - Engine.Canvas.ReferenceWidth) / 2f / pictureSize.X;
 
     /// <summary>A coloured button with an icon on its left, placed by its group; returns its caption, which the screen fills.</summary>
     static Label Wide(GameObject group, string name, string sprite, string icon, float w, float h, Action onClick)

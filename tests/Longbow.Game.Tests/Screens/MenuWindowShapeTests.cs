@@ -37,4 +37,23 @@ public class MenuWindowShapeTests
         Assert.Equal(0f, wmin.Y, 1);
         Assert.Equal(height, wmax.Y, 1);
     }
+
+    // The splash fades into the battlefield; the menu must open on the same framing, not jump sideways.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_splash_fades_into_the_battlefield_the_menu_opens_on(int width, int height)
+    {
+        using var menu = new MenuGame();
+        menu.Game.World.Screen.Width = width;
+        menu.Game.World.Screen.Height = height;
+        menu.Game.Load(FrontScenes.SplashName);
+        menu.Game.Run.Frame();
+        var (s0, s1) = menu.Game.Find("Sky").GetComponent<RectTransform>()!.ScreenRect();
+        menu.Open();
+        menu.Game.Run.Frame();
+        var (m0, m1) = menu.Game.Find("Background").GetComponent<RectTransform>()!.ScreenRect();
+        Assert.Equal(m0.X, s0.X, 1);
+        Assert.Equal(m1.X, s1.X, 1);
+        Assert.Equal(m0.Y, s0.Y, 1);
+    }
 }
