@@ -11,15 +11,21 @@ public class MenuWindowShapeTests
         { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 }, { 1024, 768 }, { 1080, 1920 }, { 1920, 1200 },
     };
 
+    static MenuGame On(int width, int height)
+    {
+        var menu = new MenuGame();
+        menu.Game.World.Screen.Width = width;
+        menu.Game.World.Screen.Height = height;
+        return menu;
+    }
+
     // The picture covers the window; a window narrower than the reference shows the player's side of it, as far
     // across as the reference window does, so the throwers' stands stay right of the menu.
     [Theory]
     [MemberData(nameof(Shapes))]
     public void The_battlefield_covers_the_window_from_the_players_side(int width, int height)
     {
-        using var menu = new MenuGame();
-        menu.Game.World.Screen.Width = width;
-        menu.Game.World.Screen.Height = height;
+        using var menu = On(width, height);
         menu.Open();
         menu.Game.Run.Frame();
         var picture = menu.Game.Find("Background").GetComponent<RectTransform>()!;
@@ -43,9 +49,7 @@ public class MenuWindowShapeTests
     [MemberData(nameof(Shapes))]
     public void The_splash_fades_into_the_battlefield_the_menu_opens_on(int width, int height)
     {
-        using var menu = new MenuGame();
-        menu.Game.World.Screen.Width = width;
-        menu.Game.World.Screen.Height = height;
+        using var menu = On(width, height);
         menu.Game.Load(FrontScenes.SplashName);
         menu.Game.Run.Frame();
         var (s0, s1) = menu.Game.Find("Sky").GetComponent<RectTransform>()!.ScreenRect();
