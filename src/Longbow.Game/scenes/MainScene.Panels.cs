@@ -86,6 +86,8 @@ public static partial class MainScene
         var answers = Row(board, "Answers", UiBox.At(0, -140, 760, 120), 60);
         screen.yesText = Wide(answers, "Yes", Sprites.ButtonRed, MenuSprites.IconExit, 340, 120, exit.leave);
         screen.noText = Wide(answers, "No", Sprites.ButtonGreen, MenuSprites.IconBack, 340, 120, screen.leaveGameNO);
+        // Esc answers no, Enter yes, as a desktop's own question to quit does.
+        ButtonOf(screen.yesText).Default = true;
         ButtonOf(screen.noText).Cancel = true;
         panel.SetActive(false);
         return panel;
