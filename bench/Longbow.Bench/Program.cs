@@ -5,6 +5,7 @@ using Longbow.Bench;
 // dotnet run -c Release --project bench/Longbow.Bench -- battle [frames] [runs]   busy-battle frame figures
 // dotnet run -c Release --project bench/Longbow.Bench -- bot [runs]               bot play speed, levels 1-10
 // dotnet run -c Release --project bench/Longbow.Bench -- campaign                 the bot through levels 11 to 100
+// dotnet run -c Release --project bench/Longbow.Bench -- soak [minutes] [every]   the bot in endless for an hour
 // dotnet run -c Release --project bench/Longbow.Bench -- --filter '*'             the BenchmarkDotNet benches
 int Arg(int i, int missing) => args.Length > i ? int.Parse(args[i], CultureInfo.InvariantCulture) : missing;
 switch (args.FirstOrDefault())
@@ -12,5 +13,6 @@ switch (args.FirstOrDefault())
     case "battle": LogicBench.Run(Arg(1, 10000), Arg(2, 3)); return 0;
     case "bot": BotBench.Run(Arg(1, 3)); return 0;
     case "campaign": return CampaignRun.Run(args[1..]);
+    case "soak": return EndlessSoak.Run(args[1..]);
     default: BenchmarkSwitcher.FromAssembly(typeof(FrameBench).Assembly).Run(args); return 0;
 }

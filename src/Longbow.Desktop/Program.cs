@@ -40,6 +40,8 @@ public static class Program
         world.TextMeasurer = measurer;
         // Ad unit identifiers and the analytics file live beside the store.
         world.OpenServices(dir);
+        // The command line's clock wins over the settings file's.
+        if (options.ClockOffsetHours is double hours) device.ClockOffset = TimeSpan.FromHours(hours);
         using var host = new GameHost(options, world, since);
         try
         {

@@ -10,8 +10,8 @@ public class ArtTests
     [Theory]
     [InlineData(1f, 1f, 100, 100)]
     [InlineData(0.3f, 1.5f, 30, 150)]
-    [InlineData(30f, 13.5f, 3000, 1350)]
-    [InlineData(36f, 9f, 3072, 768)]
+    [InlineData(30f, 13.5f, 2560, 1152)]
+    [InlineData(20f, 5f, 2000, 500)]
     [InlineData(420f, 48f, 420, 48)]
     [InlineData(1920f, 1080f, 1920, 1080)]
     public void World_sprites_are_100_pixels_a_unit_and_interface_sprites_their_own_size(float w, float h, int pw, int ph)

@@ -23,6 +23,22 @@ public class CaptionFitTests
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void The_battles_own_captions_fit_the_longest_level_the_switch_and_a_head_shot(string lang)
+    {
+        var world = Screen(lang, GameplayScene.Name, level: 100);
+        Everywhere(world, "PausePanel").SetActive(true);
+        // The switch turned off (its longer caption), and a head-shot's word in the air.
+        world.FindObjectOfType<KicksSwitch>()!.flip();
+        var pop = Everywhere(world, "Pop0");
+        pop.SetActive(true);
+        pop.GetComponent<Label>()!.Text = OwnTexts.HeadshotPop.For(world.Device.Language);
+        world.LayoutUi();
+        Assert.Contains("100", Everywhere(world, "LevelCaption").GetComponent<Label>()!.Text);
+        Assert.Empty(Overflowing(world));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void No_caption_of_the_main_scene_or_the_loading_screen_overflows(string lang)
     {
         var world = Screen(lang, "MainScene");
@@ -60,14 +76,61 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
-    static World Screen(string lang, string scene)
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_bow_price_caption_and_description_of_the_shop_fits(string lang)
+    {
+        // One bow owned, so its "equip" caption is laid out as well as the prices and "equipped".
+        var world = Screen(lang, MainScene.Name, w => w.Prefs.SetInt(StaticStrings.Instance.purchasedBow + "1", 1));
+        foreach (var name in new[] { "Shop", "Coins", "Armour", "BowInfo" })
+            Everywhere(world, name).SetActive(true);
+        world.Step(1f / 60f);
+        var shop = world.FindObjectOfType<WeaponsShop>()!;
+        var found = new List<string>();
+        for (int i = 0; i < WeaponsShop.BowCount; i++)
+        {
+            shop.right();
+            shop.Info();
+            world.LayoutUi();
+            found.AddRange(Overflowing(world));
+        }
+        Assert.Empty(found);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_daily_calendar_fits_its_days_buttons_and_the_longest_wait_for_the_next_gift(string lang)
+    {
+        var now = new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local);
+        var world = Screen(lang, MainScene.Name, w =>
+        {
+            w.Device.Clock = () => now;
+            w.Prefs.SetInt("dailyrewards", 8);
+            w.Prefs.SetInt("dailyrewards1", 0);
+            w.Prefs.SetString("sysString", DateEncoding.ToText(now.AddMinutes(-1)));
+        });
+        Everywhere(world, "DailyRewards").SetActive(true);
+        Everywhere(world, "Claim").SetActive(true);
+        Everywhere(world, "DoubleCoins").SetActive(true);
+        world.Step(1f / 60f);
+        var calendar = world.FindObjectOfType<DatenTime>()!;
+        Assert.Contains("23", calendar.nextGiftText!.Text);
+        Assert.Empty(Overflowing(world));
+
+        now = now.AddDays(1);
+        world.Step(1f / 60f);
+        Assert.Empty(Overflowing(world));
+    }
+
+    static World Screen(string lang, string scene, Action<World>? before = null, int level = 1)
     {
         var world = new World(device: new Device(Device.LanguageOf(lang)), seed: 1);
         world.Screen.Width = 1280;
         world.Screen.Height = 720;
         world.TextMeasurer = new ShapedTextMeasurer(new DebugLog());
-        world.Prefs.SetInt(StaticStrings.Instance.levelNumber, 1);
+        world.Prefs.SetInt(StaticStrings.Instance.levelNumber, level);
         SceneList.Install(world);
+        before?.Invoke(world);
         world.Scenes.LoadSceneNow(scene);
         world.Step(1f / 60f);
         return world;

@@ -11,12 +11,14 @@ public class CommandLineTests
         {
             "--scene", "GameplayLevel", "--level", "7", "--lang", "ar", "--data-dir", "/tmp/x", "--size", "1920x1080",
             "--fullscreen", "--seed", "-3", "--mute", "--frames", "120", "--fast", "--screenshot", "a.png", "--autoplay",
+            "--clock-offset", "-25.5",
         });
         Assert.Null(error);
         Assert.Equal(new Options
         {
             Scene = "GameplayLevel", Level = 7, Lang = "ar", DataDir = "/tmp/x", Width = 1920, Height = 1080, Fullscreen = true,
             Seed = -3, Mute = true, Frames = 120, Fast = true, Screenshot = "a.png", AutoPlay = true,
+            ClockOffsetHours = -25.5,
         }, o);
     }
 
@@ -41,6 +43,11 @@ public class CommandLineTests
     [InlineData("--seed", "1.5")]
     [InlineData("--lang", "../../etc")]
     [InlineData("--scene")]
+    [InlineData("--clock-offset")]
+    [InlineData("--clock-offset", "tomorrow")]
+    [InlineData("--clock-offset", "NaN")]
+    [InlineData("--clock-offset", "1e9")]
+    [InlineData("--clock-offset", "876961")]
     public void A_bad_option_is_one_line_of_error(params string[] args)
     {
         var (o, error) = CommandLine.Parse(args);

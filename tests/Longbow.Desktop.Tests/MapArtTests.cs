@@ -64,5 +64,27 @@ public class MapArtTests
         }
     }
 
+    // A ground patch cut by the edge of its piece shows as a straight line where the pieces join.
+    [Fact]
+    public void Ground_patches_stay_inside_their_piece()
+    {
+        var ground = new SKColor(0x20, 0x40, 0x60);
+        var patch = new SKColor(0xF0, 0x80, 0x10);
+        int w = (int)(LevelSelectionScene.SectionWidth * Scale), h = (int)(LevelSelectionScene.SectionHeight * Scale);
+        for (int seed = 0; seed < 20; seed++)
+        {
+            using var bmp = new SKBitmap(w, h);
+            using var c = new SKCanvas(bmp);
+            using (var p = new MapPainter(c, w, h, LevelSelectionScene.SectionWidth, seed))
+            {
+                p.Ground(ground, ground, ground);
+                p.Patches(patch, 14, 90);
+            }
+            for (int y = 0; y < h; y++)
+                foreach (int x in new[] { 0, w - 1 })
+                    Assert.True(bmp.GetPixel(x, y).Red < 0x80, $"seed {seed}: a patch reaches the edge at x {x}, y {y}");
+        }
+    }
+
     static bool IsRoad(SKColor c) => Math.Abs(c.Red - 0xD8) + Math.Abs(c.Green - 0xB8) + Math.Abs(c.Blue - 0x7E) < 30;
 }

@@ -43,6 +43,8 @@ public sealed class WindowUiTests : IDisposable
         var ringAt = UiCheckScene.FocusedCentre + new Vector2(0, UiCheckScene.FocusedSize.Y / 2 + 6 * 1.5f);
         var ring = Pixel(bmp, ringAt);
         Assert.True(ring.Red > 200 && ring.Green > 170 && ring.Blue < 120, $"focus ring: {ring}");
+        // It follows the button's rounded corners instead of boxing them in.
+        Near(bmp, UiCheckScene.FocusedCentre + UiCheckScene.FocusedSize / 2 + new Vector2(6, 6), backdrop, "the focus ring's corner");
     }
 
     static Color Mix(Color top, Color under, float alpha)

@@ -17,6 +17,20 @@ public class TransformTests
         return p;
     }
 
+    [Theory]
+    [InlineData(1, "A,C,B,D")]
+    [InlineData(0, "C,A,B,D")]
+    [InlineData(9, "A,B,D,C")]
+    public void An_object_can_move_to_a_place_among_its_siblings(int index, string order)
+    {
+        var w = Worlds.New();
+        var parent = w.Create("Parent");
+        foreach (var name in new[] { "A", "B", "C", "D" }) parent.CreateChild(name);
+        parent.transform.Find("C")!.SetSiblingIndex(index);
+        var names = Enumerable.Range(0, parent.transform.ChildCount).Select(i => parent.transform.GetChild(i).gameObject.Name);
+        Assert.Equal(order, string.Join(",", names));
+    }
+
     [Fact]
     public void Parenting_keeping_the_world_position_keeps_where_it_is()
     {

@@ -43,13 +43,16 @@ public class AdPlacementTests
         Assert.Equal(1, launch.launchcounter);
     }
 
-    [Fact]
-    public void House_ad_close_button_ends_the_ad_and_gives_the_focus_back()
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("Escape")]
+    public void House_ad_close_button_or_escape_ends_the_ad_and_gives_the_focus_back(string how)
     {
         using var g = MainScene();
         g.Run.Frame();
         var ad = g.Find("HouseAd");
-        g.Run.Click(ad.transform.Find("Close")!.gameObject);
+        if (how == "Escape") PressEscape(g);
+        else g.Run.Click(ad.transform.Find("Close")!.gameObject);
         WaitForAds(g);
         g.Run.Frames(2);
         Assert.Null(g.World.Ads.Current);
@@ -203,22 +206,6 @@ public class AdPlacementTests
     {
         g.World.Input.ReportKeyPressed("Escape");
         g.Run.Frame();
-    }
-
-    [Fact]
-    public void Escape_closes_the_launch_interstitial_as_its_close_button_does()
-    {
-        using var g = MainScene();
-        g.Run.Frame();
-        var ad = g.Find("HouseAd");
-        PressEscape(g);
-        WaitForAds(g);
-        g.Run.Frames(2);
-        Assert.Null(g.World.Ads.Current);
-        Assert.True(ad.IsDestroyed);
-        // The menu underneath takes clicks again.
-        g.Run.Click(g.Find("Campaign"));
-        Assert.Equal("LevelSelection", g.World.Scenes.ActiveSceneName);
     }
 
     [Fact]

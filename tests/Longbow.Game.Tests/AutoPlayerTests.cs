@@ -49,6 +49,29 @@ public class AutoPlayerTests
         Assert.True(g.Prefs.GetFloat("levelaccuracy" + level, 0f) > 0f);
     }
 
+    [Fact]
+    public void Kept_alive_the_bot_plays_endless_on_through_the_ghosts()
+    {
+        using var g = new TestGame(4);
+        g.StartLevel(110);
+        var bot = AutoPlayer.Attach(g.World);
+        KeepAlive.On(g.World);
+        var fallen = new HashSet<Ghost>();
+        var ghosts = new List<Ghost>();
+        for (int i = 0; i < 180 * 60; i++)
+        {
+            bot.BeforeFrame();
+            g.Run.Frame();
+            if (i % 20 != 0) continue;
+            ghosts.Clear();
+            g.World.FindObjectsOfType(ghosts);
+            fallen.UnionWith(ghosts.Where(x => x.destroy_Check));
+        }
+        Assert.False(bot.Stopped);
+        Assert.True(Endless.instance!.playercount > 45, $"{Endless.instance.playercount} enemies sent");
+        Assert.True(fallen.Count >= 2, $"{fallen.Count} ghosts shot down");
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(30f)]

@@ -46,7 +46,7 @@ public class HudLabelTests
     {
         using var g = new TestGame(language: language);
         g.StartQuietLevel(level);
-        Assert.Equal(caption, g.Find("Bar").transform.Find("LevelCaption")!.gameObject.GetComponent<Label>()!.Text);
+        Assert.Equal(caption, g.Find("LevelCaption").GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -55,7 +55,9 @@ public class HudLabelTests
         using var g = new TestGame();
         g.StartLevel(1);
         var canvas = g.Find("Canvas").transform;
-        Assert.Equal("BestScore", canvas.GetChild(3).gameObject.Name);
+        // The endless script hides the canvas's fourth child in every level: the hint, never a figure the level shows.
+        Assert.Equal("Tutorial", canvas.GetChild(3).gameObject.Name);
+        Assert.True(g.Find("BestScore").ActiveSelf);
         Assert.NotNull(g.Find("PauseButton").GetComponent<Button>());
         var fill = HandCorrection.instance!.fillerHealth!;
         Assert.True(fill.transform.IsChildOf(g.Find("PlayerHealth").transform));

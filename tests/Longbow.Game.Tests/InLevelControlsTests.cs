@@ -50,13 +50,13 @@ public class InLevelControlsTests
     [Theory]
     [InlineData(3, true)]
     [InlineData(4, false)]
-    [InlineData(110, true)]
+    [InlineData(110, false)]
     public void Tutorial_shows_on_the_first_levels_and_pausing_does_not_bring_it_back(int level, bool shownAtStart)
     {
         using var g = new TestGame();
         g.StartLevel(level);
         var tutorial = Controls(g).Tutorial!;
-        // Endless leaves the hint as the scene has it.
+        // Endless leaves the hint as the scene has it: hidden by the endless script at load.
         Assert.Equal(shownAtStart, tutorial.ActiveSelf);
 
         Controls(g).pause();

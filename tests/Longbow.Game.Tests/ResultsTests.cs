@@ -115,6 +115,18 @@ public class ResultsTests
         Assert.Equal("0", r.Failed_accuracy!.Text);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(9, false)]
+    [InlineData(9, true)]
+    public void Enemies_but_no_arrow_read_zero_accuracy_never_infinity(int enemies, bool endless)
+    {
+        using var g = new TestGame();
+        g.StartLevel(endless ? 110 : 3);
+        var r = End(g, enemies, 0, failed: !endless, endless: endless);
+        Assert.Equal("0", (endless ? r.endless_accuracy : r.Failed_accuracy)!.Text);
+    }
+
     [Fact]
     public void Endless_best_is_the_last_run_even_when_lower()
     {

@@ -35,7 +35,9 @@ public class ThrowReachTests
         if (mass.HasValue) game.World.Templates.Get("EnemyArrow").GetComponent<Rigidbody>()!.Mass = mass.Value;
         game.Prefs.SetInt("lvlNumber", level);
         game.World.Create("LevelMaanger", new Vector3(-7f, -4.7f, 0));
-        var thrower = game.World.Instantiate(game.World.Templates.Get(template), slot, Vector3.Zero).GetComponent<Thrower>()!;
+        var root = game.World.Instantiate(game.World.Templates.Get(template), slot, Vector3.Zero);
+        // A ghost's behaviour is on its body, under the root.
+        Behaviour thrower = root.GetComponentInChildren<Thrower>() as Behaviour ?? root.GetComponentInChildren<Ghost>()!;
         game.Run.Frame();
         thrower.CancelInvoke();
         // By life: a removed projectile may come back as a later throw.
@@ -60,10 +62,11 @@ public class ThrowReachTests
         return new Tally(reached, shortOnes, longOnes);
     }
 
-    static string ThrowOf(Thrower t) => t switch
+    static string ThrowOf(Behaviour t) => t switch
     {
         ArrowMan_Enemy => nameof(ArrowMan_Enemy.arrow_Shoot),
         BottleMan => nameof(BottleMan.bottleThrow),
+        Ghost => nameof(Ghost.light_ball),
         _ => nameof(Monk.burningRock),
     };
 
@@ -81,6 +84,19 @@ public class ThrowReachTests
             _out.WriteLine($"{template} level {level} slot {s}: reached {t.Reached}, short {t.Short}, long {t.Long}");
             Assert.Equal(200, t.Total);
             Assert.InRange(t.Share, least, 0.85f);
+        }
+    }
+
+    [Fact]
+    public void From_every_ghost_point_a_good_share_of_death_balls_reaches_the_player_and_some_miss()
+    {
+        var points = GameplayWorld.GhostPoints;
+        for (int p = 0; p < points.Length; p++)
+        {
+            var t = Throw(GhostTemplate.Name, "Deathball", 85, points[p], 200, seed: 31 + p);
+            _out.WriteLine($"Ghost at {points[p]}: reached {t.Reached}, short {t.Short}, long {t.Long}");
+            Assert.Equal(200, t.Total);
+            Assert.InRange(t.Share, 0.2f, 0.85f);
         }
     }
 }

@@ -66,12 +66,8 @@ public class WaveLevelTests
     {
         var (g, d) = Start(level);
         using var _ = g;
-        d.Frame();
-        var lv = d.Level;
-        d.KillLiving();
-        d.Frame();
         // One place left when the next wave step comes.
-        lv.enemyNumber = lv.totalEnemies - 1;
+        var lv = d.BeatTheFirstWaveWithPlacesLeft(1);
         int before = d.Enemies.Count;
         d.Seconds(0.6f);
         Assert.Equal(2, lv.enemiesINWave);
@@ -94,11 +90,7 @@ public class WaveLevelTests
     {
         var (g, d) = Start(level);
         using var _ = g;
-        d.Frame();
-        var lv = d.Level;
-        d.KillLiving();
-        d.Frame();
-        lv.enemyNumber = lv.totalEnemies - 1;
+        var lv = d.BeatTheFirstWaveWithPlacesLeft(1);
         int before = d.Enemies.Count;
         d.Seconds(0.6f);
         // The step spends two places at once: nothing is placed and the level ends.
@@ -174,11 +166,7 @@ public class WaveLevelTests
     {
         var (g, d) = Start(level);
         using var _ = g;
-        d.Frame();
-        var lv = d.Level;
-        d.KillLiving();
-        d.Frame();
-        lv.enemyNumber = lv.totalEnemies;
+        var lv = d.BeatTheFirstWaveWithPlacesLeft(0);
         d.Seconds(0.6f);
         Assert.True(lv.ResultworkOnce);
         var bosses = d.Living();

@@ -74,4 +74,35 @@ public class WindowShapeTests
         Release(g);
         Assert.Single(Arrows(g));
     }
+
+    [Theory]
+    [InlineData(3840, 2160, false)]
+    [InlineData(2560, 1440, false)]
+    [InlineData(1920, 1200, false)]
+    [InlineData(1080, 1920, true)]
+    [InlineData(1000, 800, true)]
+    public void Only_a_window_tall_for_its_width_gets_the_tall_layout_not_a_big_screen(int width, int height, bool tall)
+    {
+        using var g = On(width, height);
+        Assert.Equal(!tall, g.World.Find("BestScore") != null);
+        var health = g.World.Find("HealthBar")!.GetComponent<RectTransform>()!;
+        var (min, max) = health.ScreenRect();
+        // Whole and at the top of the window either way.
+        Assert.True(min.X >= 0 && max.X <= width && max.Y <= height && min.Y > height * 0.7f, $"{min} {max}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_aiming_hint_stays_on_the_ground_strip_under_the_stands(int width, int height)
+    {
+        using var g = new TestGame();
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.StartLevel(1);
+        g.Run.Frame();
+        var (min, max) = g.Find("TutorialText").GetComponent<RectTransform>()!.ScreenRect();
+        // Below the lower stand's deck (world y −1.5, less its depth) and above the window's foot.
+        Assert.True(max.Y < g.Screen(new Vector3(0, -2f, 0)).Y, $"top {max.Y} reaches the stand");
+        Assert.True(min.Y >= 0 && min.X >= 0 && max.X <= width, $"{min} {max} off a {width}x{height} window");
+    }
 }

@@ -63,6 +63,9 @@ internal sealed class MapPainter : IDisposable
         {
             float x = Range(-HalfW + size, HalfW - size), y = Range(-HalfH, HalfH);
             float r = size * Range(0.6f, 1.2f);
+            // The oval reaches 1.5 r either side; a patch cut straight at the seam shows the join.
+            float reach = HalfW - r * 1.5f - 8f;
+            x = Math.Clamp(x, -reach, reach);
             var c = P(x, y);
             C.DrawOval(c, new SKSize(S(r * 1.5f), S(r * 0.8f)), paint);
         }

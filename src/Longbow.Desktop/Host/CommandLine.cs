@@ -1,4 +1,5 @@
 using System.Globalization;
+using Longbow.Engine;
 
 namespace Longbow.Desktop;
 
@@ -18,6 +19,8 @@ public sealed record Options
     public bool Fast { get; init; }
     public string? Screenshot { get; init; }
     public bool AutoPlay { get; init; }
+    /// <summary>Hours added to the device clock, when asked for.</summary>
+    public double? ClockOffsetHours { get; init; }
     public bool Help { get; init; }
 }
 
@@ -42,6 +45,7 @@ public static class CommandLine
           --fast             no frame-rate cap; every frame advances 1/60 s of game time
           --screenshot FILE  save the last frame as PNG
           --autoplay         let the bot play
+          --clock-offset H   move the game's clock H hours (-3, 24, 25.5): tomorrow's daily gift today
           --help             print this text
         """;
 
@@ -95,6 +99,11 @@ public static class CommandLine
                 case "--frames":
                     if (!TryInt(Value(), 1, int.MaxValue, out var frames)) return Fail("--frames needs a positive number");
                     o = o with { Frames = frames };
+                    break;
+                case "--clock-offset":
+                    if (!Device.TryParseOffsetHours(Value(), out var hours))
+                        return Fail($"--clock-offset needs a number of hours from -{Device.MaxClockOffsetHours} to {Device.MaxClockOffsetHours}");
+                    o = o with { ClockOffsetHours = hours };
                     break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } file) return Fail("--screenshot needs a file name");

@@ -117,7 +117,8 @@ public sealed class GameHost : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             ReadWindow();
             float dt = _options.Fast ? FastFrame : MathF.Min(Raylib.GetFrameTime(), GameTime.MaxFrameTime);
-            _world.Step(FramesDrawn == 0 ? FastFrame : dt);
+            // Hit-stops and the last kill's slow motion: the game asks, the host feeds less real time.
+            _world.Step(FramesDrawn == 0 ? FastFrame : _world.Pacing.Shape(dt));
             DrawScenesArt();
             _sound?.Update(_world);
             long t1 = Stopwatch.GetTimestamp();

@@ -15,8 +15,9 @@ public sealed class SpriteTextures : IDisposable
     public const float PixelsPerUnit = 100f;
     // Larger sizes than this are interface pixels; no world sprite is this many units across.
     const float LargestWorldSize = 40f;
-    // The battlefield's backdrop is 30 units across and is drawn at full density.
-    const int MaxSide = 3072;
+    // The battlefield's backdrop, 30 units across, comes out at about 85 pixels a unit: as sharp as a 1080-high
+    // window shows it, for a quarter more drawing at the start than the old 24-unit picture took.
+    const int MaxSide = 2560;
 
     readonly Dictionary<string, SpritePicture> _textures = new();
     readonly List<Texture2D> _own = new();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longbow.Engine;
+using Longbow.Game;
 using Raylib_cs;
 using Transform = Longbow.Engine.Transform;
 using Image = Longbow.Engine.Image;
@@ -128,7 +129,14 @@ public sealed class UiRenderer
         return lift * Matrix4x4.CreateTranslation(-c) * Matrix4x4.CreateScale(k, k, 1) * Matrix4x4.CreateTranslation(c);
     }
 
-    /// <summary>The keyboard focus: a gold ring just outside the button.</summary>
+    // Buttons drawn as discs; every other button is a rounded rectangle.
+    static readonly HashSet<string> RoundFaces = new(StringComparer.Ordinal)
+    {
+        PanelKit.Sprites.ButtonRound, LevelSelectionScene.MapSprites.FaceBlue, LevelSelectionScene.MapSprites.FaceGrey,
+    };
+    const int CornerSteps = 8;
+
+    /// <summary>The keyboard focus: a gold ring just outside the button, following its round or rounded outline.</summary>
     void DrawFocus(Button? focused, RectTransform? rt, Matrix4x4 lift)
     {
         if (focused == null || rt == null) return;
@@ -138,10 +146,31 @@ public sealed class UiRenderer
         float k = MathF.Max(1e-3f, new Vector2(m.M11, m.M12).Length());
         float t = 5f / k;
         var col = Quads.Premultiplied(new Engine.Color(FocusRing.R / 255f, FocusRing.G / 255f, FocusRing.B / 255f));
-        Band(m, x0, y1 - t, x1, y1, col);
-        Band(m, x0, y0, x1, y0 + t, col);
-        Band(m, x0, y0 + t, x0 + t, y1 - t, col);
-        Band(m, x1 - t, y0 + t, x1, y1 - t, col);
+        bool disc = focused.GetComponent<Image>()?.Sprite is { } face && RoundFaces.Contains(face.Name);
+        float shortSide = MathF.Min(w, h);
+        // The pill buttons' corners are about a third of their height; the ring keeps its distance round them.
+        float r = Math.Min((disc ? shortSide / 2 : shortSide * 0.32f) + pad, (shortSide + pad * 2) / 2);
+        float sx = x1 - x0 - 2 * r, sy = y1 - y0 - 2 * r;
+        if (sx > 0) { Band(m, x0 + r, y1 - t, x1 - r, y1, col); Band(m, x0 + r, y0, x1 - r, y0 + t, col); }
+        if (sy > 0) { Band(m, x0, y0 + r, x0 + t, y1 - r, col); Band(m, x1 - t, y0 + r, x1, y1 - r, col); }
+        Corner(m, x1 - r, y1 - r, r, t, 0f, col);
+        Corner(m, x0 + r, y1 - r, r, t, MathF.PI / 2, col);
+        Corner(m, x0 + r, y0 + r, r, t, MathF.PI, col);
+        Corner(m, x1 - r, y0 + r, r, t, MathF.PI * 1.5f, col);
+    }
+
+    /// <summary>A quarter of a ring of outer radius r and width t about (cx, cy), from angle a0 on.</summary>
+    void Corner(Matrix4x4 m, float cx, float cy, float r, float t, float a0, Raylib_cs.Color col)
+    {
+        float inner = MathF.Max(0f, r - t);
+        for (int i = 0; i < CornerSteps; i++)
+        {
+            float a = a0 + MathF.PI / 2 * i / CornerSteps, b = a0 + MathF.PI / 2 * (i + 1) / CornerSteps;
+            var (ca, sa) = (MathF.Cos(a), MathF.Sin(a));
+            var (cb, sb) = (MathF.Cos(b), MathF.Sin(b));
+            Quads.Flat(Screen(m, cx + ca * r, cy + sa * r), Screen(m, cx + ca * inner, cy + sa * inner),
+                Screen(m, cx + cb * inner, cy + sb * inner), Screen(m, cx + cb * r, cy + sb * r), col);
+        }
     }
 
     void Band(Matrix4x4 m, float x0, float y0, float x1, float y1, Raylib_cs.Color col)

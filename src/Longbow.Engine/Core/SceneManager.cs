@@ -60,6 +60,8 @@ public sealed class SceneManager
         _pending = null;
         int index = IndexOf(name);
         _world.UnloadSceneObjects();
+        // A hold or slow motion asked for by the last scene does not carry into the next.
+        _world.Pacing.Clear();
         ActiveSceneName = name;
         ActiveSceneIndex = index;
         LoadCount++;

@@ -40,6 +40,15 @@ public sealed class Transform : Component
 
     public int GetSiblingIndex() => _parent?.Children.IndexOf(this) ?? 0;
 
+    /// <summary>Moves this object to place <paramref name="index"/> among its parent's children (clamped to the row).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent == null || Dead) return;
+        var row = _parent.Children;
+        row.Remove(this);
+        row.Insert(Math.Clamp(index, 0, row.Count), this);
+    }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;

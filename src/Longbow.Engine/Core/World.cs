@@ -21,6 +21,8 @@ namespace Longbow.Engine;
 public sealed partial class World
 {
     public GameTime Time { get; } = new();
+    /// <summary>Holds and slow motions the host applies to the real time it feeds in.</summary>
+    public FramePacing Pacing { get; } = new();
     public InputState Input { get; }
     public ScreenInfo Screen { get; } = new();
     public PhysicsWorld Physics { get; }

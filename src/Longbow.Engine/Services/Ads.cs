@@ -137,7 +137,7 @@ public sealed class AdService
     readonly object _lock = new();
     readonly Queue<Action> _queue = new();
     bool _draining;
-    int _pending;
+    readonly PendingWork _pending = new();
 
     internal AdService(World world)
     {
@@ -165,20 +165,7 @@ public sealed class AdService
         string.IsNullOrWhiteSpace(adUnitId) ? throw new ArgumentException("empty ad unit id") : adUnitId;
 
     /// <summary>Waits until every event handed to the service's thread has been raised (tests and shutdown).</summary>
-    public bool WaitForEvents(TimeSpan timeout)
-    {
-        var deadline = DateTime.UtcNow + timeout;
-        lock (_lock)
-        {
-            while (_pending > 0)
-            {
-                var left = deadline - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero) return false;
-                Monitor.Wait(_lock, left);
-            }
-        }
-        return true;
-    }
+    public bool WaitForEvents(TimeSpan timeout) => _pending.WaitIdle(timeout);
 
     internal void Present(AdBase ad)
     {
@@ -208,7 +195,7 @@ public sealed class AdService
         lock (_lock)
         {
             _queue.Enqueue(action);
-            _pending++;
+            _pending.Begin();
             if (_draining) return;
             _draining = true;
         }
@@ -227,11 +214,7 @@ public sealed class AdService
             }
             try { next(); }
             catch (Exception e) { _world.Log.Error("Ad event handler failed: " + e); }
-            lock (_lock)
-            {
-                _pending--;
-                if (_pending == 0) Monitor.PulseAll(_lock);
-            }
+            _pending.End();
         }
     }
 }

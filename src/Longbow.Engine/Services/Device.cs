@@ -19,14 +19,37 @@ public sealed class Device
 {
     public SystemLanguage Language { get; set; }
     public Func<NetworkReachability> Reachability { get; set; } = DetectReachability;
-    /// <summary>The local date and time; tests replace it.</summary>
+    /// <summary>The device's own local date and time; tests replace it.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    /// <summary>
+    /// Added to the device clock wherever the game asks the time, so a player (or a test) can see tomorrow's
+    /// gift today: the command line's --clock-offset and the settings file's device.clock_offset_hours.
+    /// </summary>
+    public TimeSpan ClockOffset { get; set; }
     public bool QuitRequested { get; private set; }
 
     public Device(SystemLanguage? language = null) => Language = language ?? LanguageOf(CultureInfo.CurrentUICulture);
 
     public NetworkReachability InternetReachability => Reachability();
-    public DateTime Now => Clock();
+    /// <summary>The local date and time the game goes by: the device clock moved by <see cref="ClockOffset"/>.</summary>
+    public DateTime Now
+    {
+        get
+        {
+            var now = Clock();
+            // Near the ends of the calendar the offset stops at the end rather than throwing.
+            long ticks = Math.Clamp(now.Ticks + ClockOffset.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
+            return new DateTime(ticks, now.Kind);
+        }
+    }
+
+    /// <summary>The largest offset a person may ask for: ten years either way.</summary>
+    public const int MaxClockOffsetHours = 24 * 366 * 10;
+
+    /// <summary>A clock offset as a person writes it: hours, signed, with a decimal point if need be ("-3", "25.5").</summary>
+    public static bool TryParseOffsetHours(string? text, out double hours) =>
+        double.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out hours)
+        && Math.Abs(hours) <= MaxClockOffsetHours;
 
     public void Quit() => QuitRequested = true;
 
@@ -128,13 +151,18 @@ public static class DateEncoding
         return (bits & LocalFlag) != 0 ? utc.ToLocalTime() : new DateTime(ticks, DateTimeKind.Unspecified);
     }
 
+    /// <summary>Reads the decimal text of an encoded moment; false for text that is not one or a moment past the calendar's end.</summary>
     public static bool TryParse(string text, out DateTime local)
     {
         local = default;
         if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return false;
+        if ((long)(unchecked((ulong)v) & TicksMask) > DateTime.MaxValue.Ticks) return false;
         local = Decode(v);
         return true;
     }
+
+    /// <summary>The decimal text of <see cref="Encode"/>, as it is stored.</summary>
+    public static string ToText(DateTime local) => Encode(local).ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>Random draws: integers exclude the upper bound, floats include both ends. Seedable for replays.</summary>

@@ -53,7 +53,6 @@ public class AdLaunchScript : RunLongAd<AdLaunchScript>
 
     public void delaydailypanel()
     {
-        var calendar = FindObjectOfType<DatenTime>();
-        calendar?.SendMessageIfPresent("doupdateelements");
+        FindObjectOfType<DatenTime>()?.doupdateelements();
     }
 }

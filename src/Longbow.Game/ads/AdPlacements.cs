@@ -10,4 +10,7 @@ public static class AdPlacements
         world.Create("AdLaunch").AddComponent<AdLaunchScript>();
         world.Create("AdReward").AddComponent<AdRewardScript>();
     }
+
+    /// <summary>The social network's start-up: the first scene starts it, later ones tell it the app is active.</summary>
+    public static void AddSocialStart(World world) => world.Create("Fbanalytics").AddComponent<Fbanalytics>();
 }

@@ -3,12 +3,17 @@ using Longbow.Engine;
 
 namespace Longbow.Game;
 
+/// <summary>What the next watched rewarded ad pays.</summary>
+public enum RewardCase { FewCoins, LevelSuccess, DailyDouble }
+
 /// <summary>
 /// The rewarded ad, kept alive for the whole run. The network's handlers only set <see cref="isRewareded"/>;
 /// the reward is paid on the main thread when the window gets its focus back.
 /// </summary>
 public class AdRewardScript : RunLongAd<AdRewardScript>
 {
+    public const int FewCoinsReward = 500;
+
     public Engine.RewardedAd? rewardedAd;
     // Written by the network's thread, read on the main thread.
     public static volatile bool isRewareded;
@@ -22,7 +27,12 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
         RewardedAd();
     }
 
-    protected override void Start() => isRewareded = false;
+    // Only the run's own instance starts afresh: a later scene's copy, on its way out, must not drop a reward
+    // still waiting to be paid.
+    protected override void Start()
+    {
+        if (Living(World) == this) isRewareded = false;
+    }
 
     public void RewardedAd()
     {
@@ -39,6 +49,19 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
         {
             Log.Info("RewardedAd()" + e.Message);
         }
+    }
+
+    /// <summary>
+    /// What the offers call: selects the case the reward will pay, then starts the ad. An offer without a loaded
+    /// ad changes nothing and returns false, so a reward still on its way is paid as its own offer chose.
+    /// </summary>
+    public bool Offer(RewardCase reward)
+    {
+        if (rewardedAd == null || !rewardedAd.IsLoaded()) return false;
+        rewardforFewCoins = reward == RewardCase.FewCoins;
+        rewardForLevelSuccess = reward == RewardCase.LevelSuccess;
+        RewardedVideoShow();
+        return true;
     }
 
     public void RewardedVideoShow()
@@ -66,10 +89,16 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
     public void onhandlereward()
     {
         var keys = StaticStrings.Instance;
+        // The daily double needs the calendar; without it the reward waits for the next focus gain.
+        bool daily = !rewardforFewCoins && !rewardForLevelSuccess;
+        if (daily && FindObjectOfType<DatenTime>() == null) return;
+        // Taken before paying, so a second focus gain, or a reward the network reports meanwhile, cannot pay
+        // this one again; a reward earned during the payment is left for the next focus gain.
+        if (!Interlocked.Exchange(ref isRewareded, false)) return;
         if (rewardforFewCoins)
         {
-            int total = AddCoins(500);
-            SetLabel(FindObjectOfType<MainScreen>(), "coins", total);
+            int total = AddCoins(FewCoinsReward);
+            MainScreen.InUse(World)?.coins?.Text = Str(total);
             rewardforFewCoins = false;
         }
         else if (rewardForLevelSuccess)
@@ -81,42 +110,29 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
         }
         else
         {
-            // The daily double needs the calendar; without it the reward waits for the next focus gain.
-            if (FindObjectOfType<DatenTime>() == null) return;
             int day = Prefs.GetInt(keys.dailyRewards, 0);
             Prefs.SetInt(keys.dailyRewards + "1DC", 0);
             var claimKey = keys.dailyRewards + "1";
             if (Prefs.GetInt(claimKey, 0) != 0)
             {
                 Prefs.SetInt(claimKey, 0);
-                AddCoins(1000 * day + 1000);
+                AddCoins(2 * DatenTime.Gift(day));
             }
-            else AddCoins(500 * day + 500);
-            isRewareded = false;
+            else AddCoins(DatenTime.Gift(day));
             World.MainThread.Enqueue(docoinstxtupdate);
-            return;
         }
-        isRewareded = false;
     }
 
     public void docoinstxtupdate()
     {
         var calendar = FindObjectOfType<DatenTime>();
-        calendar?.SendMessageIfPresent("doupdateelements");
+        calendar?.doupdateelements();
         int total = Prefs.GetInt(StaticStrings.Instance.totalCoins, 0);
-        SetLabel(calendar, "coins", total);
-        SetLabel(FindObjectOfType<MainScreen>(), "coins", total);
-        SetLabel(calendar, "coinsInsettings", total);
+        if (calendar != null) calendar.ShowCoins(total);
+        else MainScreen.InUse(World)?.coins?.Text = Str(total);
     }
 
     int AddCoins(int amount) => Prefs.AddInt(StaticStrings.Instance.totalCoins, amount);
-
-    // The menus' coin labels are looked up by field name, so a screen that is not built yet is simply skipped.
-    static void SetLabel(Behaviour? screen, string field, int total)
-    {
-        var f = screen?.GetType().GetField(field);
-        if (f?.GetValue(screen) is Label label) label.Text = Str(total);
-    }
 
     static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,8 +13,7 @@ public class DoubleCoinsOffer : Behaviour
         // Without a loaded ad the reward case is left alone, so a later reward is not paid as this one.
         if (placement?.rewardedAd == null || !placement.rewardedAd.IsLoaded()) return;
         results?.DoubleTheCoinsOnLevelSuccess();
-        placement.rewardForLevelSuccess = true;
-        placement.RewardedVideoShow();
+        placement.Offer(RewardCase.LevelSuccess);
         // One doubling per level.
         var button = GetComponent<Button>();
         if (button != null) button.Interactable = false;

@@ -46,8 +46,6 @@ public class HouseAdPanel : Behaviour
     {
         if (_showing == null) return;
         if (!_showing.IsOpen) { Destroy(gameObject); return; }
-        // Esc is the desktop's way back: it closes the ad as its close button does, without reward.
-        if (Input.GetKeyDown("Escape")) { Close(); return; }
         if (_showing.Format != AdFormat.Rewarded) return;
         _left -= Time.UnscaledDeltaTime;
         ShowCountdown();

@@ -72,6 +72,7 @@ public abstract class Enemy : Behaviour
         _flinch ??= GetComponent<HitFlinch>();
         _flinch?.Play();
         HitPayment.Pay(World, BodyCoins);
+        BattleFeel.InUse(World)?.BodyHit(arrow.transform.Position, BodyCoins);
         Hurt(BodyDamage);
         OnBodyHit(arrow);
         if (BowType == PiercingBow) return;
@@ -110,6 +111,7 @@ public abstract class Enemy : Behaviour
         if (head == null || head.health > 0 || destroy_Check) return;
         if (DeathSound is { } cry) AudioManager.InUse(World)?.playEnemyDie(cry);
         destroy_Check = true;
+        BattleFeel.InUse(World)?.Killed(transform.Position);
         Falling();
         if (_headBox != null) _headBox.Enabled = false;
         var body = GetComponent<BoxCollider>();

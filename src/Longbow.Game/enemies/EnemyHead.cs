@@ -34,6 +34,7 @@ public abstract class EnemyHead : Behaviour
         Prefs.AddInt(headshots, CountsHeadshot ? 1 : 0);
         if (CountsHeadshot && HandCorrection.InUse(World) is { } hc) hc.ingameHeadshots += 1;
         HitPayment.Pay(World, Coins);
+        BattleFeel.InUse(World)?.HeadHit(arrow.transform.Position, Coins, CountsHeadshot);
         if (StopsEveryArrow || BowType != Enemy.PiercingBow) StuckArrow.InHead(arrow, transform);
     }
 }

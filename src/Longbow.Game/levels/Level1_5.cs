@@ -5,7 +5,7 @@ using Longbow.Engine;
 namespace Longbow.Game;
 
 /// <summary>Levels 1 to 10, one enemy at a time; also owns the in-level coin and best-score labels.</summary>
-public class Level1_5 : Behaviour
+public class Level1_5 : Behaviour, ILevelProgress
 {
     public static Level1_5? instance;
 
@@ -131,6 +131,9 @@ public class Level1_5 : Behaviour
         }
         tutHand.EulerAngles = new Vector3(0, 0, angle);
     }
+
+    /// <summary>Every enemy of the budget has come (and at level 10 the monster too).</summary>
+    public bool NothingMoreToSend => enemies_Spawned >= num_Enemies && (levelNumber != 10 || error_Check);
 
     public void results()
     {

@@ -8,4 +8,7 @@ public static class LevelNumbers
     public const int LastCampaign = 100;
     /// <summary>"lvlNumber" holds this while an endless run is played.</summary>
     public const int Endless = 110;
+
+    /// <summary>The giant monster ends every tenth campaign level.</summary>
+    public static bool IsMonsterLevel(int level) => level > 0 && level % 10 == 0;
 }

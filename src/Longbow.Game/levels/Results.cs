@@ -80,7 +80,7 @@ public partial class Results : Behaviour
         Invoke(nameof(timer), 2f);
         Invoke(nameof(levelFailed), 1f);
         Invoke(nameof(endgamePop), 1.5f);
-        LevelEvents.Record(World, "Level " + Str(n) + " Failed", "Level Failed", n);
+        AnalyticsEvents.LevelFailed(World, n);
     }
 
     void LevelComplete(HandCorrection hc, int n)
@@ -91,7 +91,7 @@ public partial class Results : Behaviour
         // No next button after the campaign's last level: it would be an empty field with no way on.
         if (SetLevels.IsPlayable(n + 1)) Activate(nextlevelButton);
         Activate(map);
-        LevelEvents.Record(World, "Level " + Str(n) + " Completed", "Level Complete", n);
+        AnalyticsEvents.LevelCompleted(World, n);
 
         int coins = 5 * n + Random.Range(0, 10) + hc.hitcoins;
         SetText(Coins_Won, Str(coins));
@@ -175,8 +175,7 @@ public partial class Results : Behaviour
     public void DoubleTheCoinsOnLevelSuccess()
     {
         Log.Info("Analytics for 2x coins");
-        try { World.Analytics.CustomEvent("2x coins clicked"); }
-        catch (Exception) { /* analytics never stops the game */ }
+        AnalyticsEvents.DoubleCoinsClicked(World);
     }
 
 
@@ -199,12 +198,9 @@ public partial class Results : Behaviour
         if (image != null) image.Sprite = sprite;
     }
 
-    /// <summary>Kills over arrows; a game without a single arrow and kill reads 0, never "NaN".</summary>
-    static float Ratio(int kills, int arrows)
-    {
-        float r = (float)kills / arrows;
-        return float.IsNaN(r) ? 0f : r;
-    }
+    /// <summary>Kills over arrows. A game in which no arrow counted reads 0: never "NaN", and never "Infinity"
+    /// for an endless run that sent enemies and ended before the first shot.</summary>
+    static float Ratio(int kills, int arrows) => arrows > 0 ? (float)kills / arrows : 0f;
 
     static string Str(int value) => value.ToString(Inv);
 }

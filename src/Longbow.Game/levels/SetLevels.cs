@@ -98,7 +98,7 @@ public partial class SetLevels : Behaviour
 
     public void reset_Level()
     {
-        LevelEvents.Record(World, "Level " + Str(level_Number) + " Restart", "Level Restart", level_Number);
+        AnalyticsEvents.LevelRestart(World, level_Number);
         ButtonSound();
         Scenes.LoadScene("GameplayLevel");
     }
@@ -109,7 +109,7 @@ public partial class SetLevels : Behaviour
         ButtonSound();
         int next = Prefs.GetInt(keys.levelNumber, 1) + 1;
         Prefs.SetInt(keys.levelNumber, next);
-        LevelEvents.Record(World, "Level " + Str(next) + " Started", "Level Started", next);
+        AnalyticsEvents.LevelStarted(World, next);
         Scenes.LoadScene("GameplayLevel");
     }
 

@@ -11,7 +11,7 @@ namespace Longbow.Game;
 /// (two from level 50), whose death brings the results. A script gives its budget, its wave kinds and how it
 /// places a wave.
 /// </summary>
-public abstract class WaveLevel : Behaviour
+public abstract class WaveLevel : Behaviour, ILevelProgress
 {
     public int levelNumber;
     public int totalEnemies;
@@ -122,6 +122,9 @@ public abstract class WaveLevel : Behaviour
         60 or 80 or 100 => new[] { FirstMonster, new Vector3(25f, -1f, 0) },
         _ => Array.Empty<Vector3>(),
     };
+
+    /// <summary>The next wave step would find the budget spent and, on a boss level, the monsters are already out.</summary>
+    public bool NothingMoreToSend => ResultworkOnce || (enemyNumber + PlacesPerStep > totalEnemies && Bosses(levelNumber).Length == 0);
 
     public void results()
     {

@@ -8,6 +8,9 @@ public partial class HandCorrection
 {
     static readonly int[] HealthByUpgrade = { 100, 200, 250, 300, 350, 400, 450 };
 
+    /// <summary>The archer's health at the start of a level with health upgrade 0 to 6 bought (the shop shows it).</summary>
+    public static int StartingHealth(int upgrade) => HealthByUpgrade[Math.Clamp(upgrade, 0, HealthByUpgrade.Length - 1)];
+
     HandCorrection? heroController;
 
     /// <summary>Read only by tests and the autoplayer: the clamped aim angle of the last aiming frame.</summary>
@@ -28,7 +31,7 @@ public partial class HandCorrection
     void SetHealthFromUpgrade()
     {
         int upgrade = Math.Clamp(Prefs.GetInt(StaticStrings.Instance.playerHeath + 50, 0), 0, 6);
-        playerHealth = HealthByUpgrade[upgrade];
+        playerHealth = StartingHealth(upgrade);
         healthfiller = playerHealth;
         var sr = body ? body!.GetComponent<SpriteRenderer>() : null;
         if (sr == null) return;
@@ -44,7 +47,9 @@ public partial class HandCorrection
     {
         heroController = Find("Hero")?.GetComponent<HandCorrection>();
         DressBow(Prefs.GetInt(StaticStrings.Instance.bowType, 0));
-        if (Screen.Height > 1500) LayOutTallScreen();
+        // Measured in the interface's own 1920×1080 pixels, so a 4K screen of the usual shape is not "tall"; only a
+        // window much taller for its width than 16:9 gets the tall layout.
+        if (Screen.Height / Screen.CanvasScale > TallScreenHeight) LayOutTallScreen();
     }
 
     void DressBow(int bowType)
@@ -72,6 +77,8 @@ public partial class HandCorrection
         if (position.HasValue) t.LocalPosition = position.Value;
         t.LocalEulerAngles = rotation;
     }
+
+    const float TallScreenHeight = 1500f;
 
     void LayOutTallScreen()
     {

@@ -36,8 +36,10 @@ public static class CannonRangeScene
         world.Physics.Gravity = new Vector3(0, -9.81f, 0);
         world.Physics.Gravity2D = new Vector2(0, -9.81f);
 
-        var sky = BuildField(world);
-        BuildCamera(world, sky);
+        // The battlefield's own view and pictures: the same field on every window, the chosen backdrop and tint.
+        GameplayWorld.BuildCamera(world);
+        GameplayWorld.BuildBackground(world);
+        GameplayWorld.BuildScenery(world);
         world.Create("PointHolder");
         var cannon = BuildCannon(world);
         var targets = new RangeTarget[TargetFeet.Length];
@@ -46,29 +48,6 @@ public static class CannonRangeScene
         var settings = world.Create("Settings").AddComponent<Settings>();
         settings.backgrounds = SettingsSetup.Backgrounds(world);
         return BuildInterface(world, cannon, targets);
-    }
-
-    static Transform BuildField(World world)
-    {
-        var back = world.Create("Background", new Vector3(1.5f, 0, 10));
-        var sr = back.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite(WorldSprites.Background(0));
-        sr.SortingOrder = -100;
-        var near = world.Create("Scenery", new Vector3(1.5f, 0, 10));
-        var nsr = near.AddComponent<SpriteRenderer>();
-        nsr.Sprite = world.Assets.Sprite(WorldSprites.Scenery(0));
-        nsr.SortingOrder = -99;
-        return back.transform;
-    }
-
-    static void BuildCamera(World world, Transform sky)
-    {
-        var go = world.Create("Main Camera", new Vector3(1.5f, 0, -10));
-        go.Tag = "MainCamera";
-        var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = 6.2f;
-        cam.Background = new Color(0.55f, 0.72f, 0.88f);
-        go.AddComponent<RangeView>().sky = sky;
     }
 
     static Cannon BuildCannon(World world)
@@ -104,13 +83,14 @@ public static class CannonRangeScene
         range.cannon = cannon;
         range.targets = targets;
 
-        Decor(canvas, "Ribbon", Sprites.Ribbon, UiBox.At(0, 455, 640, 146));
-        range.titleText = Caption(canvas, "Title", "", UiBox.At(0, 465, 540, 90), 56, Cream);
-        var plate = Decor(canvas, "Counter", "HudPlate", UiBox.At(0, 330, 240, 76));
+        // Title and count keep to the window's top edge, the hint to its bottom, the buttons to the top corners.
+        Decor(canvas, "Ribbon", Sprites.Ribbon, UiBox.Pinned(Anchors.Top, 0, -85, 640, 146));
+        range.titleText = Caption(canvas, "Title", "", UiBox.Pinned(Anchors.Top, 0, -75, 540, 90), 56, Cream);
+        var plate = Decor(canvas, "Counter", "HudPlate", UiBox.Pinned(Anchors.Top, 0, -210, 240, 76));
         Decor(plate.gameObject, "TargetIcon", "TargetIcon", UiBox.At(-80, 0, 64, 64));
         var counter = Caption(plate.gameObject, "Count", "", UiBox.At(30, 0, 150, 70), 46, Gold);
         range.counterText = counter;
-        var hint = Decor(canvas, "Hint", Sprites.HintBox, UiBox.At(80, -470, 1180, 100));
+        var hint = Decor(canvas, "Hint", Sprites.HintBox, UiBox.Pinned(Anchors.Bottom, 80, 70, 1180, 100));
         var hintText = hint.gameObject.AddComponent<Label>();
         hintText.FontSize = 40;
         hintText.FontStyle = FontStyle.Bold;
@@ -119,7 +99,6 @@ public static class CannonRangeScene
         hintText.MinFontSize = 24;
         range.hintText = hintText;
 
-        // The two round buttons keep to the window's top corners.
         var back = Button(canvas, "Back", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Pinned(Anchors.TopLeft, 100, -80, 120, 120), range.back);
         var reset = Button(canvas, "Reset", new ButtonLook(Sprites.ButtonRound, Sprites.IconRestart), UiBox.Pinned(Anchors.TopRight, -100, -80, 120, 120), range.reset);
         return new Parts(cannon, range, targets, back, reset, counter);

@@ -35,6 +35,7 @@ public static class EnemyTemplates
         thrower.enemy_Arrow = world.Templates.Get(projectile);
         thrower.playerShootPosition = shoot;
         root.AddComponent<HitFlinch>();
+        root.AddComponent<EnemyArrival>();
     }
 
     static void Walker(GameObject root, EnemyFigures.Kind kind, string tag)
@@ -45,6 +46,7 @@ public static class EnemyTemplates
         var g = root.AddComponent<GroundedPlayers>();
         g.awayDistance = 0f;
         root.AddComponent<HitFlinch>();
+        root.AddComponent<EnemyArrival>();
     }
 
     /// <summary>Body trigger, the figure, the "Head" with its health, and the bow effects' children.</summary>

@@ -9,6 +9,7 @@ public static class GameSetup
     {
         GameTemplates.Register(world);
         MenuSprites.Register(world);
+        ShopSprites.Register(world);
         RegisterScenes(world.Scenes);
     }
 

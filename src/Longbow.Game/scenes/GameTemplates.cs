@@ -13,5 +13,6 @@ public static class GameTemplates
         GhostTemplate.Register(world);
         CannonTemplates.Register(world);
         LevelSelectionScene.RegisterTemplates(world);
+        MainScene.RegisterGiftTemplates(world);
     }
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Longbow.Engine;
+using static Longbow.Game.PanelKit;
 
 namespace Longbow.Game;
 
 /// <summary>
-/// The in-level display on "Canvas" (1920 × 1080 reference pixels, origin at the centre): health at the top
-/// left, the level bar in the middle, coins and the best score at the right, the pause button in the corner.
-/// Child 3 is the best-score group, which the endless mode hides.
+/// The in-level display on "Canvas", kept to the window's top edge whatever its shape: health at the top left with
+/// the coins under it, the level bar and the level's name in the middle, the best score and the pause button at
+/// the right ("PlayerHealth", "Bar", "PresentCoins", "BestScore", "PauseButton"); the aiming hint joins them as
+/// child 3 (see <see cref="GameplayEndless"/>). The health and level bars sit in bands across the top, so the
+/// tall-screen layout's places for them are taken from the band's middle.
 /// </summary>
 public static class GameplayHud
 {
@@ -18,24 +21,23 @@ public static class GameplayHud
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
         var hc = hero.Controller;
-        var health = BuildHealth(world, hc, canvas);
+        var health = BuildHealth(hc, canvas);
         var bar = BuildBar(world, hc, canvas);
-        var coins = BuildCoins(world, canvas);
-        var best = BuildBestScore(world, hc, canvas);
+        var coins = BuildCoins(canvas);
+        var best = BuildBestScore(hc, canvas);
         var pause = BuildPause(world, canvas);
-        BuildGauge(world, hero, canvas);
+        BuildGauge(hero, canvas);
         return new Parts(canvas, health, bar, coins, best, pause);
     }
 
-    static Image BuildHealth(World world, HandCorrection hc, GameObject canvas)
+    static Image BuildHealth(HandCorrection hc, GameObject canvas)
     {
-        var a = world.Assets;
-        var group = Element(canvas, "PlayerHealth", new Vector3(-640, 470, 0), new Vector2(520, 76));
-        Picture(group, "HealthFrame", a.Sprite("HealthFrame"), Vector3.Zero, new Vector2(520, 76));
-        var fill = Picture(group, "Filler", a.Sprite("HealthFill"), new Vector3(28, 0, 0), new Vector2(420, 40));
+        var band = Element(canvas, "PlayerHealth", UiBox.TopBand(32, 76));
+        var group = Element(band, "HealthBar", UiBox.Pinned(Anchors.Left, 320, 0, 520, 76));
+        Decor(group, "HealthFrame", "HealthFrame", UiBox.Sized(520, 76));
+        var fill = Decor(group, "Filler", "HealthFill", UiBox.At(28, 0, 420, 40));
         fill.Fill = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        Picture(group, "Heart", a.Sprite("HeartIcon"), new Vector3(-230, 0, 0), new Vector2(88, 80));
+        Decor(group, "Heart", "HeartIcon", UiBox.At(-230, 0, 88, 80));
         hc.fillerHealth = fill;
         hc.healthbar = group;
         return fill;
@@ -43,51 +45,57 @@ public static class GameplayHud
 
     static Image BuildBar(World world, HandCorrection hc, GameObject canvas)
     {
-        var a = world.Assets;
-        var group = Element(canvas, "Bar", new Vector3(0, 480, 0), new Vector2(560, 56));
-        var back = Picture(group, "BarFrame", a.Sprite("BarFrame"), Vector3.Zero, new Vector2(560, 56));
-        back.RaycastTarget = false;
+        var band = Element(canvas, "Bar", UiBox.TopBand(32, 56));
+        var group = Element(band, "LevelBar", UiBox.Sized(560, 56));
+        Decor(group, "BarFrame", "BarFrame", UiBox.Sized(560, 56));
         var fill = group.AddComponent<Image>();
-        fill.Sprite = a.Sprite("BarFill");
+        fill.Sprite = world.Assets.Sprite("BarFill");
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         hc.enemybar = group;
         // Under the bar, and hidden with it at the results.
-        var level = Text(group, "LevelCaption", new Vector3(0, -52, 0), new Vector2(480, 44), "", new Color(1f, 0.96f, 0.86f));
-        level.FontSize = 34;
-        level.Align = TextAlign.Center;
+        var level = Caption(group, "LevelCaption", "", UiBox.At(0, -54, 480, 44), 34, Cream);
         group.AddComponent<LevelCaption>().caption = level;
         return fill;
     }
 
-    static Label BuildCoins(World world, GameObject canvas)
+    static Label BuildCoins(GameObject canvas)
     {
-        var a = world.Assets;
-        var group = Element(canvas, "PresentCoins", new Vector3(520, 478, 0), new Vector2(260, 76));
-        Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 76));
-        Picture(group, "Coin", a.Sprite("CoinIcon"), new Vector3(-100, 0, 0), new Vector2(72, 72));
-        return Text(group, "Coins", new Vector3(26, 0, 0), new Vector2(180, 70), "0", new Color(1f, 0.86f, 0.35f));
+        var group = Element(canvas, "PresentCoins", UiBox.Pinned(Anchors.TopLeft, 190, -165, 260, 76));
+        Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 76));
+        Decor(group, "Coin", "CoinIcon", UiBox.At(-100, 0, 72, 72));
+        return Figure(group, "Coins", new Color(1f, 0.86f, 0.35f), 70);
     }
 
-    static Label BuildBestScore(World world, HandCorrection hc, GameObject canvas)
+    static Label BuildBestScore(HandCorrection hc, GameObject canvas)
     {
-        var a = world.Assets;
-        var group = Element(canvas, "BestScore", new Vector3(520, 368, 0), new Vector2(260, 64));
-        Picture(group, "Plate", a.Sprite("HudPlate"), Vector3.Zero, new Vector2(260, 64));
-        Picture(group, "Trophy", a.Sprite("TrophyIcon"), new Vector3(-100, 0, 0), new Vector2(58, 58));
-        var score = Text(group, "Score", new Vector3(26, 0, 0), new Vector2(180, 60), "0", Color.White);
+        var group = Element(canvas, "BestScore", UiBox.Pinned(Anchors.TopRight, -330, -70, 260, 64));
+        Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 64));
+        Decor(group, "Trophy", "TrophyIcon", UiBox.At(-100, 0, 58, 58));
         hc.bestscore = group;
-        return score;
+        return Figure(group, "Score", Color.White, 60);
     }
 
     static GameObject BuildPause(World world, GameObject canvas)
     {
-        var go = Element(canvas, "PauseButton", new Vector3(860, 460, 0), new Vector2(120, 120));
+        var go = Element(canvas, "PauseButton", UiBox.Pinned(Anchors.TopRight, -68, -76, 120, 120));
         var img = go.AddComponent<Image>();
         img.Sprite = world.Assets.Sprite("PauseIcon");
         go.AddComponent<Button>();
         return go;
+    }
+
+    /// <summary>
+    /// A plate's number, left of its middle after the icon. Numbers change with every hit, so this is no best-fit
+    /// caption: a steady frame measures nothing.
+    /// </summary>
+    static Label Figure(GameObject plate, string name, Color color, float height)
+    {
+        var label = Caption(plate, name, "0", UiBox.At(31, 0, 190, height), 48, color);
+        label.Align = TextAlign.Left;
+        label.BestFit = false;
+        return label;
     }
 
     const float GaugeSize = 140f;
@@ -96,22 +104,17 @@ public static class GameplayHud
     static readonly Vector3 GaugeAboveNeck = new(0.15f, 1.85f, 0);
 
     /// <summary>The aiming dial above the archer's head; hidden until the player aims.</summary>
-    static void BuildGauge(World world, GameplayHero.Parts hero, GameObject canvas)
+    static void BuildGauge(GameplayHero.Parts hero, GameObject canvas)
     {
-        var a = world.Assets;
-        var size = new Vector2(GaugeSize, GaugeSize);
         // The behaviour sits on a holder that stays on, so it can show and hide the dial.
-        var holder = Element(canvas, "PowerGauge", Vector3.Zero, size);
-        var dial = Element(holder, "Dial", Vector3.Zero, size);
-        Picture(dial, "Disc", a.Sprite("GaugeDisc"), Vector3.Zero, size);
-        var lost = Ring(dial, "Lost", a.Sprite("GaugeRing"), new Color(0.85f, 0.18f, 0.12f, 0.9f));
-        var track = Ring(dial, "Track", a.Sprite("GaugeRing"), new Color(0.3f, 0.22f, 0.16f, 0.9f));
-        var power = Ring(dial, "Power", a.Sprite("GaugeRing"), Color.White);
-        var needle = Element(dial, "Needle", Vector3.Zero, new Vector2(GaugeSize * 0.4f, 18));
+        var holder = Element(canvas, "PowerGauge", UiBox.Sized(GaugeSize, GaugeSize));
+        var dial = Element(holder, "Dial", UiBox.Sized(GaugeSize, GaugeSize));
+        Decor(dial, "Disc", "GaugeDisc", UiBox.Sized(GaugeSize, GaugeSize));
+        var lost = Ring(dial, "Lost", new Color(0.85f, 0.18f, 0.12f, 0.9f));
+        var track = Ring(dial, "Track", new Color(0.3f, 0.22f, 0.16f, 0.9f));
+        var power = Ring(dial, "Power", Color.White);
+        var needle = Decor(dial, "Needle", "GaugeNeedle", UiBox.Sized(GaugeSize * 0.4f, 18));
         needle.GetComponent<RectTransform>()!.Pivot = new Vector2(0.1f, 0.5f);
-        var pic = needle.AddComponent<Image>();
-        pic.Sprite = a.Sprite("GaugeNeedle");
-        pic.RaycastTarget = false;
 
         var gauge = holder.AddComponent<PowerGauge>();
         gauge.bow = hero.Controller;
@@ -124,39 +127,13 @@ public static class GameplayHud
         gauge.needle = needle.transform;
     }
 
-    static Image Ring(GameObject dial, string name, Sprite sprite, Color color)
+    static Image Ring(GameObject dial, string name, Color color)
     {
-        var ring = Picture(dial, name, sprite, Vector3.Zero, new Vector2(GaugeSize, GaugeSize));
+        var ring = Decor(dial, name, "GaugeRing", UiBox.Sized(GaugeSize, GaugeSize));
         ring.transform.LocalEulerAngles = new Vector3(0, 0, GaugeTurn);
         ring.Fill = FillMethod.Radial;
         ring.Color = color;
         return ring;
-    }
-
-    static GameObject Element(GameObject parent, string name, Vector3 at, Vector2 size)
-    {
-        var go = parent.CreateChild(name, at);
-        go.AddComponent<RectTransform>().Size = size;
-        return go;
-    }
-
-    static Image Picture(GameObject parent, string name, Sprite sprite, Vector3 at, Vector2 size)
-    {
-        var img = Element(parent, name, at, size).AddComponent<Image>();
-        img.Sprite = sprite;
-        img.RaycastTarget = false;
-        return img;
-    }
-
-    static Label Text(GameObject parent, string name, Vector3 at, Vector2 size, string text, Color color)
-    {
-        var label = Element(parent, name, at, size).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = 48;
-        label.FontStyle = FontStyle.Bold;
-        label.Color = color;
-        label.Align = TextAlign.Left;
-        return label;
     }
 
     public static void RegisterSprites(AssetLibrary a)

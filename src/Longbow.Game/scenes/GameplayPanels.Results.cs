@@ -96,7 +96,11 @@ public static partial class GameplayPanels
     {
         var group = Element(popup, "LevelEndless", UiBox.At(0, 0, 1000, 700));
         (results.endless_kills, results.endless_arrowsUsed, results.endless_headshots, results.endless_accuracy, results.endless_Coins) = Figures(group);
-        Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart), RightButton, controls.reset_Level).Default = true;
+        // The end-of-run line the endless script writes ("GREAT TRY AGAIN"), on a line of its own above the
+        // buttons: its translations are longer than a button holds.
+        Caption(group, "GreatTryAgain", "", UiBox.At(0, -222, 820, 70), 46, Ink);
+        var again = Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart, OwnTexts.Restart.Say(popup.World)), RightButton, controls.reset_Level);
+        again.Default = true;
         group.SetActive(false);
         results.levelendless = group;
     }

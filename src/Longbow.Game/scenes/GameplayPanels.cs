@@ -25,6 +25,9 @@ public static partial class GameplayPanels
         return new Parts(controls, tutorial, hand, pause, results);
     }
 
+    /// <summary>Where the hint box stands in the field: on the earth under the stands, right of the archer.</summary>
+    static readonly System.Numerics.Vector3 HintOnTheGround = new(2.88f, -5.17f, 0);
+
     static (GameObject tutorial, GameObject hand) BuildTutorial(World world, GameObject canvas, SetLevels controls)
     {
         var tutorial = Element(canvas, "Tutorial", UiBox.Sized(10, 10));
@@ -32,6 +35,7 @@ public static partial class GameplayPanels
         // ground strip, clear of the stands where the throwers appear; wide enough that the longest first line
         // (Polish, German) stays on one line, so every language's hint is two lines.
         var box = Decor(tutorial, "TutorialText", Sprites.HintBox, UiBox.At(120, -450, 1260, 150));
+        box.gameObject.AddComponent<OverWorldPoint>().point = HintOnTheGround;
         var text = box.gameObject.AddComponent<Label>();
         text.FontSize = 36;
         text.Color = Cream;
@@ -65,7 +69,8 @@ public static partial class GameplayPanels
         Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -20, 760, 820));
         Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 370, 640, 146));
         controls.pauseText = Caption(panel, "PauseText", "", UiBox.At(0, 380, 560, 100), 66, Cream);
-        var buttons = Column(panel, "Buttons", UiBox.At(0, -37.5f, 400, 565), 25);
+        // Top edge at 265, just under the title; the screen-kicks switch at the foot of the board.
+        var buttons = Column(panel, "Buttons", UiBox.At(0, -68f, 400, 666), 25);
         // Enter resumes; Esc is the controller's own pause key.
         Button(buttons, "Resume", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, OwnTexts.Resume.Say(world)), UiBox.Sized(400, 130), controls.resume).Default = true;
         Button(buttons, "Restart", new ButtonLook(Sprites.ButtonBlue, Sprites.IconRestart, OwnTexts.Restart.Say(world)), UiBox.Sized(360, 120), controls.reset_Level);
@@ -74,6 +79,10 @@ public static partial class GameplayPanels
         Button(round, "Home", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Sized(120, 120), controls.home);
         var shop = Button(buttons, "Shop", new ButtonLook(Sprites.ButtonGold, Sprites.IconShop, ""), UiBox.Sized(360, 120), controls.shop);
         controls.upgradeText = CaptionOf(shop);
+        var kicks = Button(buttons, "ScreenKicks", new ButtonLook(Sprites.ButtonBlue, null, ""), UiBox.Sized(360, 76), () => { });
+        var flip = kicks.gameObject.AddComponent<KicksSwitch>();
+        flip.caption = CaptionOf(kicks);
+        kicks.OnClick = flip.flip;
         panel.SetActive(false);
         controls.pausePanel = panel;
         return panel;

@@ -15,8 +15,10 @@ public static class GameplayScene
         AudioSetup.AddAudioManager(world);
         var field = GameplayWorld.Build(world);
         var hud = GameplayHud.Build(world, field.Hero);
+        GameplayFeel.Build(world, hud.Canvas);
         var panels = GameplayPanels.Build(world, field, hud);
         var levels = GameplayLevels.Build(world, field, hud, panels);
+        GameplayEndless.Build(field, hud, panels, levels);
         WireTallScreenSlots(field.Hero.Controller, levels.SpawnSlots);
         // The settings put the chosen background and tint on the level and start or stop the music.
         SettingsSetup.AddToGameplay(world);

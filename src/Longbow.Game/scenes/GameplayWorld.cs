@@ -56,7 +56,8 @@ public static class GameplayWorld
         return new Parts(manager, hero, camera, background, holder, ghostPoints);
     }
 
-    static GameObject BuildCamera(World world)
+    /// <summary>The main camera on the field, keeping it whole on any window (the cannon range shares it).</summary>
+    public static GameObject BuildCamera(World world)
     {
         var centre = (FieldMin + FieldMax) / 2f;
         var go = world.Create("Main Camera", new Vector3(centre.X, centre.Y, -10));
@@ -69,13 +70,13 @@ public static class GameplayWorld
         return go;
     }
 
-    static GameObject BuildBackground(World world)
+    public static GameObject BuildBackground(World world)
     {
         return Backdrop(world, "Background", WorldSprites.Background(0), -100);
     }
 
     // The hills, stands and ground keep their own colours whatever tint the background takes.
-    static void BuildScenery(World world) => Backdrop(world, "Scenery", WorldSprites.Scenery(0), -99);
+    public static void BuildScenery(World world) => Backdrop(world, "Scenery", WorldSprites.Scenery(0), -99);
 
     /// <summary>A backdrop picture centred on the field whose edges carry on to fill any window.</summary>
     static GameObject Backdrop(World world, string name, string sprite, int order)

@@ -109,7 +109,6 @@ public static class LevelSelectionScene
         back.Cancel = true;
         BuildCoins(hud, selection);
         var (panel, play, close) = BuildStartPanel(hud, selection);
-        map.play = play;
 
         selection.levelButton = world.Templates.Get("LevelButton");
         selection.pathway = sections;
@@ -125,12 +124,11 @@ public static class LevelSelectionScene
         return new Parts(selection, map, content, sections, panel, play, close, back);
     }
 
+    /// <summary>The balance on the menus' wooden plate, across from the home button; a drag on it still scrolls the map.</summary>
     static void BuildCoins(GameObject hud, LevelSelection selection)
     {
-        var plate = Decor(hud, "Coins", "HudPlate", UiBox.Pinned(Anchors.TopRight, -180, -80, 260, 76)).gameObject;
-        Decor(plate, "CoinIcon", "CoinIcon", UiBox.At(-100, 0, 72, 72));
-        var label = Caption(plate, "CoinsText", "0", UiBox.At(26, 0, 170, 64), 48, Gold);
-        label.Align = TextAlign.Left;
+        var label = CoinPlate(hud, "Coins", UiBox.Pinned(Anchors.TopRight, -215, -90, 360, 100));
+        label.transform.Parent!.gameObject.GetComponent<Image>()!.RaycastTarget = false;
         selection.coins = label;
     }
 
@@ -141,8 +139,8 @@ public static class LevelSelectionScene
         var panel = Element(background, "StartGame", UiBox.Fill());
         Dim(panel);
         Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -30, 760, 820));
-        Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 360, 700, 160));
-        selection.levelNumberText = Caption(panel, "LevelNumberText", "", UiBox.At(0, 372, 520, 96), 66, Cream);
+        Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 360, 600, 160));
+        selection.levelNumberText = Caption(panel, "LevelNumberText", "", UiBox.At(0, 372, 440, 96), 66, Cream);
 
         selection.bigStars = BigStarRow(panel, 176);
         Caption(panel, "AccuracyCaption", OwnTexts.Accuracy.Say(hud.World), UiBox.At(0, 70, 520, 44), 32, Ink);
@@ -157,7 +155,7 @@ public static class LevelSelectionScene
         var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -262, 420, 140), selection.play_Button);
         selection.playText = CaptionOf(play);
         play.Default = true;
-        var close = Button(panel, "CloseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.At(330, 330, 110, 110), selection.back_Button);
+        var close = Button(panel, "CloseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.At(350, 350, 110, 110), selection.back_Button);
         close.Cancel = true;
         panel.SetActive(false);
         return (panel, play, close);

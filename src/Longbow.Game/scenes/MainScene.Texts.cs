@@ -31,11 +31,6 @@ public static partial class MainScene
         es: "ÉLITE", ru: "ЭЛИТА", pt: "ELITE", ar: "النخبة", pl: "ELITA", fr: "ÉLITE", nl: "ELITE", de: "ELITE",
         tr: "SEÇKİN", zh: "精英", it: "ÉLITE", ja: "エリート");
 
-    static readonly TextRow CannonRangeCaption = new("CANNON RANGE",
-        es: "CAMPO DE CAÑONES", ru: "ПУШЕЧНЫЙ ПОЛИГОН", pt: "CAMPO DE CANHÕES", ar: "ميدان المدفع", pl: "STRZELNICA ARMATNIA",
-        fr: "CHAMP DE CANON", nl: "KANONBAAN", de: "KANONENPLATZ", tr: "TOP ATIŞ ALANI", zh: "火炮靶场", it: "POLIGONO DEI CANNONI",
-        ja: "大砲演習場");
-
     static readonly TextRow ComingSoonCaption = new("COMING SOON",
         es: "PRÓXIMAMENTE", ru: "СКОРО", pt: "EM BREVE", ar: "قريباً", pl: "WKRÓTCE", fr: "BIENTÔT", nl: "BINNENKORT",
         de: "DEMNÄCHST", tr: "YAKINDA", zh: "即将推出", it: "PROSSIMAMENTE", ja: "近日公開");

@@ -26,7 +26,8 @@ public static partial class MainScene
         Settings Settings,
         DailyRewardsParts DailyRewards,
         GameObject LeaveGame,
-        GameObject Info);
+        GameObject Info,
+        CalendarParts Calendar);
 
     /// <summary>"Shop" and, under its "CenterPanel", the pages "Coins", "Weapons" and "Armour", each empty and the size of <see cref="PageSize"/>.</summary>
     public sealed record ShopParts(GameObject Shop, GameObject CenterPanel, GameObject Coins, GameObject Weapons, GameObject Armour, Label Balance);
@@ -54,8 +55,10 @@ public static partial class MainScene
         var daily = BuildDailyRewards(canvas);
         var info = BuildInfo(canvas, screen);
         var leave = BuildLeaveGame(canvas, screen);
-        var parts = new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info);
-        // The shop pages and the daily calendar are built into their places here.
+        BuildShopPages(shop, screen, settings);
+        var calendar = BuildCalendar(daily, screen, settings);
+        AdPlacements.AddSocialStart(world);
+        var parts = new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info, calendar);
         return parts;
     }
 }

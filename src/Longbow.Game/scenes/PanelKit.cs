@@ -132,8 +132,23 @@ public static class PanelKit
         if (look.Icon != null)
             Decor(go, "Icon", look.Icon, UiBox.At(look.Caption == null ? 0 : -w / 2 + h * 0.55f, 4, iconSize, iconSize));
         if (look.Caption != null)
-            Caption(go, "Text", look.Caption, UiBox.At(look.Icon != null ? h * 0.3f : 0, 4, w - (look.Icon != null ? h : 20) - 16, h - 16), h * 0.38f);
+        {
+            // Beside an icon the caption keeps a little clear of it, however long the translation.
+            float left = look.Icon != null ? -w / 2 + h * 0.55f + iconSize / 2 + 12 : -w / 2 + 18;
+            float right = w / 2 - 18;
+            Caption(go, "Text", look.Caption, UiBox.At((left + right) / 2, 4, right - left, h - 16), h * 0.38f);
+        }
         return button;
+    }
+
+    /// <summary>A wooden plate with the coin icon and the balance; returns the balance label.</summary>
+    public static Label CoinPlate(GameObject parent, string name, UiBox box)
+    {
+        var plate = Picture(parent, name, MenuSprites.Plate, box).gameObject;
+        Decor(plate, "Icon", Sprites.IconCoins, UiBox.At(-125, 2, 80, 80));
+        var label = Caption(plate, "Balance", "0", UiBox.At(40, 2, 230, 80), 50, Gold);
+        label.Align = TextAlign.Left;
+        return label;
     }
 
     /// <summary>The caption a button was built with, for screens that fill it with a translation.</summary>

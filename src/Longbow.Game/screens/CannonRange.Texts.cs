@@ -2,11 +2,6 @@ namespace Longbow.Game;
 
 public partial class CannonRange
 {
-    static readonly TextRow TitleRow = new("CANNON RANGE",
-        es: "CAMPO DE TIRO", ru: "СТРЕЛЬБИЩЕ", pt: "CAMPO DE TIRO", ar: "ميدان المدفع", pl: "STRZELNICA",
-        fr: "CHAMP DE TIR", nl: "SCHIETBAAN", de: "SCHIESSPLATZ", tr: "TOP ATIŞ ALANI", zh: "大炮靶场",
-        it: "POLIGONO", ja: "大砲の射撃場");
-
     static readonly TextRow HintRow = new("DRAG BACK FROM THE CANNON AND LET GO",
         es: "ARRASTRA HACIA ATRÁS DESDE EL CAÑÓN Y SUELTA", ru: "ПОТЯНИ НАЗАД ОТ ПУШКИ И ОТПУСТИ",
         pt: "ARRASTE PARA TRÁS A PARTIR DO CANHÃO E SOLTE", ar: "اسحب للخلف من المدفع ثم اترك",
@@ -15,6 +10,6 @@ public partial class CannonRange
         tr: "TOPTAN GERİYE SÜRÜKLE VE BIRAK", zh: "从大炮向后拖动，然后松开", it: "TRASCINA INDIETRO DAL CANNONE E RILASCIA",
         ja: "大砲から後ろへ引いて離そう");
 
-    string getTitleText() => TitleRow.For(Device.Language);
+    string getTitleText() => CommonTexts.CannonRange.For(Device.Language);
     string getHintText() => HintRow.For(Device.Language);
 }

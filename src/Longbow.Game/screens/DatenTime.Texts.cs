@@ -29,10 +29,30 @@ public partial class DatenTime
         es: "Hoy", ru: "Сегодня", pt: "Hoje", ar: "اليوم", pl: "Dzisiaj", fr: "Aujourd'hui", nl: "Vandaag",
         de: "Heute", tr: "Bugün", zh: "今天", it: "Oggi", ja: "今日");
 
+    // {0} hours and {1} minutes until the next gift unlocks.
+    static readonly TextRow NextGiftRow = new("Next gift in {0} h {1} min",
+        es: "Próximo regalo en {0} h {1} min", ru: "Следующий подарок через {0} ч {1} мин",
+        pt: "Próximo presente em {0} h {1} min", ar: "الهدية التالية بعد {0} س {1} د",
+        pl: "Następny prezent za {0} godz. {1} min", fr: "Prochain cadeau dans {0} h {1} min",
+        nl: "Volgend cadeau over {0} u {1} min", de: "Nächstes Geschenk in {0} Std. {1} Min.",
+        tr: "Sonraki hediye {0} sa {1} dk sonra", zh: "下一份礼物：{0} 小时 {1} 分钟后", it: "Prossimo regalo tra {0} h {1} min",
+        ja: "次のギフトまで {0} 時間 {1} 分");
+
+    // The next gift is due but unlocks only when the menu opens again.
+    static readonly TextRow NextVisitRow = new("Next gift on your next visit",
+        es: "Próximo regalo en tu próxima visita", ru: "Следующий подарок — при следующем входе",
+        pt: "Próximo presente na sua próxima visita", ar: "الهدية التالية في زيارتك القادمة",
+        pl: "Następny prezent przy kolejnej wizycie", fr: "Prochain cadeau à votre prochaine visite",
+        nl: "Volgend cadeau bij je volgende bezoek", de: "Nächstes Geschenk bei deinem nächsten Besuch",
+        tr: "Sonraki hediye bir sonraki ziyaretinde", zh: "下次来访时领取下一份礼物", it: "Prossimo regalo alla tua prossima visita",
+        ja: "次のギフトは次回の訪問で");
+
     string getdailyRewardTextText() => DailyRewardRow.For(Device.Language);
     string getclaimText() => ClaimRow.For(Device.Language);
     string getdoublecoinstxtText() => DoubleCoinsRow.For(Device.Language);
     string getClaimedText() => ClaimedRow.For(Device.Language);
     string getDayText() => DayRow.For(Device.Language);
     string getTodayText() => TodayRow.For(Device.Language);
+    string getNextGiftText() => NextGiftRow.For(Device.Language);
+    string getNextVisitText() => NextVisitRow.For(Device.Language);
 }

@@ -5,8 +5,7 @@ namespace Longbow.Game;
 
 /// <summary>
 /// What the map does beyond its buttons: the land fills the window's height and scrolls sideways; it opens at
-/// the furthest level the player may play, with an arrow over it and the keyboard focus on it; and the play
-/// button waits for levels this build cannot play yet.
+/// the furthest level the player may play, with an arrow over it and the keyboard focus on it.
 /// </summary>
 public class LevelMap : Behaviour
 {
@@ -14,7 +13,6 @@ public class LevelMap : Behaviour
     public ScrollView? view;
     public RectTransform? content;
     public GameObject? strip;
-    public Button? play;
     /// <summary>The "you are here" arrow over the next level to play.</summary>
     public GameObject? marker;
 
@@ -26,7 +24,7 @@ public class LevelMap : Behaviour
     {
         var key = StaticStrings.Instance.levelaccuracy;
         int furthest = 1;
-        for (int n = 1; n < LevelSelection.Levels; n++)
+        for (int n = 1; n < LevelNumbers.LastCampaign; n++)
             if (prefs.GetFloat(key + n, 0f) > 0f) furthest = n + 1;
         return furthest;
     }
@@ -90,7 +88,7 @@ public class LevelMap : Behaviour
             return;
         }
         marker.transform.SetParent(selection.levelButtons_List[level - 1].transform, false);
-        _markerY = level % LevelNumber.MonsterEvery == 0 ? 200f : 140f;
+        _markerY = LevelNumbers.IsMonsterLevel(level) ? 200f : 140f;
         marker.transform.LocalPosition = new Vector3(0, _markerY, 0);
         marker.SetActive(true);
     }
@@ -107,9 +105,5 @@ public class LevelMap : Behaviour
         Fit();
         if (marker != null && marker.ActiveSelf)
             marker.transform.LocalPosition = new Vector3(0, _markerY + 12f * MathF.Sin(Time.TimeSinceStart * 4f), 0);
-        var selection = LevelSelection.InUse(World);
-        var panel = selection?.StartPanel();
-        // Levels past those this build carries open on the map but cannot start yet.
-        if (panel != null && panel.ActiveSelf && play != null) play.Interactable = SetLevels.IsPlayable(selection!.num_Saver);
     }
 }

@@ -10,8 +10,6 @@ public partial class LevelNumber : Behaviour
 
     public int num;
 
-    public const int MonsterEvery = 10;
-
     /// <summary>The latest button of this world's map, or null once its scene is gone.</summary>
     public static LevelNumber? InUse(World world) => Living(instance, world);
 
@@ -20,8 +18,7 @@ public partial class LevelNumber : Behaviour
         instance = this;
         // The map is numbering its buttons as it builds them.
         num = LevelSelection.InUse(World)?.level_Number ?? 0;
-        // Every tenth level ends with the giant monster.
-        transform.Find("MonsterMark")?.gameObject.SetActive(num > 0 && num % MonsterEvery == 0);
+        transform.Find("MonsterMark")?.gameObject.SetActive(LevelNumbers.IsMonsterLevel(num));
     }
 
     public void LevelNumber_Function()

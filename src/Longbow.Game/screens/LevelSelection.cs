@@ -13,7 +13,6 @@ public partial class LevelSelection : Behaviour
 {
     public static LevelSelection? instance;
 
-    public const int Levels = 100;
     public const int ButtonsPerSection = 10;
 
     // Set by the scene.
@@ -90,7 +89,7 @@ public partial class LevelSelection : Behaviour
         var text = face?.transform.Find("Text")?.gameObject.GetComponent<Label>();
         if (text != null)
         {
-            if (level_Number == Levels) text.FontSize = 60;
+            if (level_Number == LevelNumbers.LastCampaign) text.FontSize = 60;
             text.Text = level_Number.ToString(Inv);
         }
         level_Number += 1;
@@ -142,7 +141,7 @@ public partial class LevelSelection : Behaviour
     {
         var keys = StaticStrings.Instance;
         Prefs.SetInt(keys.levelNumber, num_Saver);
-        LevelEvents.Record(World, "Level " + num_Saver.ToString(Inv) + " Started", "Level Started", num_Saver);
+        AnalyticsEvents.LevelStarted(World, num_Saver);
         ButtonSound();
         Scenes.LoadScene("GameplayLevel");
     }

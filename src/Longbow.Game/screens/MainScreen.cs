@@ -66,7 +66,7 @@ public partial class MainScreen : Behaviour
     public void Campaign()
     {
         Log.Warning("Analytics  for Campaign mode");
-        Guarded("Campaign Mode Selected");
+        AnalyticsEvents.CampaignModeSelected(World);
         Click();
         Scenes.LoadScene("LevelSelection");
     }
@@ -74,7 +74,7 @@ public partial class MainScreen : Behaviour
     public void endless()
     {
         Log.Warning("Analytics for Endless mode");
-        Guarded("Endless Mode Selected");
+        AnalyticsEvents.EndlessModeSelected(World);
         Click();
         Prefs.SetInt(StaticStrings.Instance.levelNumber, LevelNumbers.Endless);
         Scenes.LoadScene(GameplayScene.Name);
@@ -117,7 +117,7 @@ public partial class MainScreen : Behaviour
     public void FewcoinsInshop()
     {
         Log.Info("Analytics for Watch ads");
-        Guarded("Watch Ads clicked");
+        AnalyticsEvents.WatchAdsClicked(World);
     }
 
     public void statstics()
@@ -195,12 +195,6 @@ public partial class MainScreen : Behaviour
     GameObject? CanvasObject => Find("Canvas");
 
     static GameObject? Child(GameObject? parent, string name) => parent?.transform.Find(name)?.gameObject;
-
-    void Guarded(string analyticsEvent)
-    {
-        try { World.Analytics.CustomEvent(analyticsEvent); }
-        catch (Exception) { }
-    }
 
     void Click() => AudioManager.InUse(World)?.playButtonSounds();
 }

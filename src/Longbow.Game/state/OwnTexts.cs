@@ -2,7 +2,7 @@ namespace Longbow.Game;
 
 /// <summary>
 /// Captions of the battle's own interface that no screen's text getter gives: the pause and results buttons, the
-/// results figures, the pop-ups, the screen-shake switch and the house ads. Each is in every language the game
+/// results figures, the pop-ups, the screen-kicks switch and the house ads. Each is in every language the game
 /// speaks; the builders put them on their labels when a scene is made.
 /// </summary>
 public static class OwnTexts
@@ -61,12 +61,12 @@ public static class OwnTexts
         es: "¡A LA CABEZA!", ru: "В ГОЛОВУ!", pt: "NA CABEÇA!", ar: "في الرأس!", pl: "W GŁOWĘ!", fr: "EN PLEINE TÊTE !",
         nl: "HOOFDSCHOT!", de: "KOPFTREFFER!", tr: "KAFADAN!", zh: "爆头！", it: "IN TESTA!", ja: "ヘッドショット！");
 
-    public static readonly TextRow ScreenShakeOn = new("SCREEN SHAKE: ON",
+    public static readonly TextRow ScreenKicksOn = new("SCREEN KICKS: ON",
         es: "SACUDIDAS: SÍ", ru: "ТРЯСКА: ВКЛ", pt: "TREMOR: LIGADO", ar: "اهتزاز الشاشة: تشغيل", pl: "WSTRZĄSY: WŁ.",
         fr: "SECOUSSES : OUI", nl: "SCHOKKEN: AAN", de: "WACKELN: AN", tr: "SARSINTI: AÇIK", zh: "屏幕震动：开",
         it: "SCOSSE: SÌ", ja: "画面の揺れ：オン");
 
-    public static readonly TextRow ScreenShakeOff = new("SCREEN SHAKE: OFF",
+    public static readonly TextRow ScreenKicksOff = new("SCREEN KICKS: OFF",
         es: "SACUDIDAS: NO", ru: "ТРЯСКА: ВЫКЛ", pt: "TREMOR: DESLIGADO", ar: "اهتزاز الشاشة: إيقاف", pl: "WSTRZĄSY: WYŁ.",
         fr: "SECOUSSES : NON", nl: "SCHOKKEN: UIT", de: "WACKELN: AUS", tr: "SARSINTI: KAPALI", zh: "屏幕震动：关",
         it: "SCOSSE: NO", ja: "画面の揺れ：オフ");

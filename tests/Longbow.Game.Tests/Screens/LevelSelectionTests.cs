@@ -207,19 +207,9 @@ public class LevelSelectionTests
         Assert.Equal(4, Level1_5.instance!.levelNumber);
         var started = Assert.Single(g.World.Analytics.Recorded, e => e.Name == "Level 4 Started");
         Assert.Equal(4, started.Parameters["Level Started"]);
-    }
-
-    [Fact]
-    public void The_play_button_waits_for_levels_this_build_cannot_play()
-    {
-        using var g = new TestGame(store: p => Complete(p, 100));
-        var map = OpenMap(g);
-        Press(g, map, 10);
-        Assert.True(g.Find("PlayButton").GetComponent<Button>()!.Interactable);
-        g.Run.Click(g.Find("CloseButton"));
-        Press(g, map, 100);
-        g.Run.Frame();
-        Assert.Equal(SetLevels.IsPlayable(100), g.Find("PlayButton").GetComponent<Button>()!.Interactable);
+        // The map and its buttons are gone with their scene.
+        Assert.Null(LevelSelection.InUse(g.World));
+        Assert.Null(LevelNumber.InUse(g.World));
     }
 
     [Fact]

@@ -6,13 +6,6 @@ namespace Longbow.Game.Tests;
 
 public class OwnTextsTests
 {
-    static readonly SystemLanguage[] Translated =
-    [
-        SystemLanguage.Spanish, SystemLanguage.Russian, SystemLanguage.Portuguese, SystemLanguage.Arabic,
-        SystemLanguage.Polish, SystemLanguage.French, SystemLanguage.Dutch, SystemLanguage.German,
-        SystemLanguage.Turkish, SystemLanguage.Chinese, SystemLanguage.Italian, SystemLanguage.Japanese,
-    ];
-
     static IEnumerable<(string name, TextRow row)> Rows() =>
         typeof(OwnTexts).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.FieldType == typeof(TextRow))
@@ -23,7 +16,7 @@ public class OwnTextsTests
     {
         Assert.NotEmpty(Rows());
         foreach (var (name, row) in Rows())
-            foreach (var language in Translated)
+            foreach (var language in TextTests.Translated)
             {
                 var text = row.For(language);
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{name} in {language}");

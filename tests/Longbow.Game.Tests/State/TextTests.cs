@@ -6,7 +6,8 @@ namespace Longbow.Game.Tests;
 
 public class TextTests
 {
-    static readonly SystemLanguage[] Translated =
+    /// <summary>Every language with texts of its own, English aside.</summary>
+    internal static readonly SystemLanguage[] Translated =
     [
         SystemLanguage.Spanish, SystemLanguage.Russian, SystemLanguage.Portuguese, SystemLanguage.Arabic,
         SystemLanguage.Polish, SystemLanguage.French, SystemLanguage.Dutch, SystemLanguage.German,

@@ -78,6 +78,16 @@ public sealed class WaveLevelDriver
         foreach (var e in Living()) Kill(e);
     }
 
+    /// <summary>Kills the first wave and, while the next waits its half second, leaves that many places of the budget.</summary>
+    public WaveLevel BeatTheFirstWaveWithPlacesLeft(int left)
+    {
+        Frame();
+        KillLiving();
+        Frame();
+        Level.enemyNumber = Level.totalEnemies - left;
+        return Level;
+    }
+
     /// <summary>Kills every wave as it comes until the results open; false if they never did.</summary>
     public bool PlayThrough(float maxSeconds = 900f)
     {

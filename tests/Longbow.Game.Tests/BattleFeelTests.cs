@@ -1,0 +1,201 @@
+using System.Numerics;
+using Longbow.Engine;
+using Xunit;
+using static Longbow.Game.Tests.BowFixtures;
+
+namespace Longbow.Game.Tests;
+
+public class BattleFeelTests
+{
+    static readonly Vector3 Slot = new(3.206f, -0.089f, 0);
+
+    static GameObject Archer(TestGame g)
+    {
+        var archer = g.World.Instantiate(g.World.Templates.Get("ArrowMan"), Slot, Vector3.Zero);
+        g.Run.Frame();
+        return archer;
+    }
+
+    static Vector3 HeadOf(GameObject enemy) => enemy.transform.Find("Head")!.Position;
+    static Vector3 BodyOf(GameObject enemy) => enemy.transform.Position + new Vector3(0, -0.5f, 0);
+
+    static BattleFeel Feel(TestGame g) => BattleFeel.InUse(g.World)!;
+
+    static List<Label> PopsShown(TestGame g)
+    {
+        var holder = g.Find("PopUps").transform;
+        return Enumerable.Range(0, holder.ChildCount).Select(i => holder.GetChild(i).gameObject).Where(o => o.ActiveSelf)
+            .Select(o => o.GetComponent<Label>()!).ToList();
+    }
+
+    /// <summary>Frames the host would feed no time at all, from now.</summary>
+    static int HeldFrames(TestGame g)
+    {
+        int n = 0;
+        while (n < 100 && g.World.Pacing.Shape(1f / 60f) == 0f) n++;
+        return n;
+    }
+
+    static void HitAndWait(TestGame g, GameObject arrow) =>
+        Assert.True(g.Run.Until(() => arrow.GetComponent<Rigidbody>()!.IsKinematic, 1f));
+
+    [Fact]
+    public void A_body_hit_pops_its_coins_where_the_arrow_struck_and_jolts_the_picture_away_from_the_archer()
+    {
+        using var g = new TestGame();
+        g.StartQuietLevel(5);
+        var archer = Archer(g);
+        var arrow = ArrowAt(g, BodyOf(archer));
+        HitAndWait(g, arrow);
+        var pop = Assert.Single(PopsShown(g));
+        Assert.Equal("+2", pop.Text);
+        var (min, max) = pop.GetComponent<RectTransform>()!.ScreenRect();
+        var struck = g.Screen(arrow.transform.Position);
+        Assert.InRange(struck.X, min.X, max.X);
+        Assert.InRange((min.Y + max.Y) / 2 - struck.Y, 0f, 150f);
+        var kick = g.World.MainCamera!.DrawOffset;
+        Assert.True(kick.X > 0.01f, kick.ToString());
+        Assert.Equal(0, HeldFrames(g));
+        g.Run.Seconds(1f);
+        Assert.Empty(PopsShown(g));
+        Assert.Equal(Vector2.Zero, g.World.MainCamera!.DrawOffset);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void A_head_shot_pops_its_word_and_holds_the_picture_longer_than_a_kill_by_the_body(SystemLanguage language)
+    {
+        using var g = new TestGame(language: language);
+        g.StartQuietLevel(5);
+        var one = Archer(g);
+        HitAndWait(g, ArrowAt(g, HeadOf(one)));
+        var texts = PopsShown(g).Select(l => l.Text).ToList();
+        Assert.Contains("+2", texts);
+        Assert.Contains(OwnTexts.HeadshotPop.For(language), texts);
+        g.Run.Frame();
+        int headshotHold = HeldFrames(g);
+
+        var two = Archer(g);
+        HitAndWait(g, ArrowAt(g, BodyOf(two)));
+        HitAndWait(g, ArrowAt(g, BodyOf(two) + new Vector3(0, 0.3f, 0)));
+        g.Run.Frame();
+        int killHold = HeldFrames(g);
+        Assert.InRange(killHold, 2, 4);
+        Assert.InRange(headshotHold, killHold + 1, 8);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 800)]
+    public void Pop_ups_of_a_head_shot_on_the_upper_stand_stay_under_the_bars(int width, int height)
+    {
+        using var g = new TestGame();
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.StartQuietLevel(12);
+        var archer = g.World.Instantiate(g.World.Templates.Get("ArrowMan"), Level1_5.SlotPositions[4], Vector3.Zero);
+        g.Run.Frame();
+        HitAndWait(g, ArrowAt(g, HeadOf(archer)));
+        var (barBottom, _) = g.Find("LevelBar").GetComponent<RectTransform>()!.ScreenRect();
+        for (int i = 0; i < 60; i++)
+        {
+            foreach (var pop in PopsShown(g))
+            {
+                var (_, top) = pop.GetComponent<RectTransform>()!.ScreenRect();
+                Assert.True(top.Y <= barBottom.Y, $"\"{pop.Text}\" reaches {top.Y}, the bar starts at {barBottom.Y}");
+            }
+            g.Run.Frame();
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(13)]
+    [InlineData(20)]
+    [InlineData(50)]
+    [InlineData(85)]
+    public void The_slow_motion_comes_with_the_kill_that_ends_the_level_not_before(int level)
+    {
+        using var g = new TestGame(seed: 2);
+        g.StartLevel(level);
+        var results = EndOfGame.Results(g);
+        var living = new List<Enemy>();
+        int kills = 0, slowedAt = 0;
+        for (int step = 0; step < 2000 && !results.Enabled; step++)
+        {
+            Hero(g).playerHealth = 100000;
+            living.Clear();
+            g.World.FindObjectsOfType(living);
+            var next = living.FirstOrDefault(e => !e.destroy_Check);
+            if (next == null) { g.Run.Frames(5); continue; }
+            next.transform.Find("Head")!.gameObject.GetComponent<EnemyHead>()!.health = 0;
+            kills++;
+            g.Run.Frames(2);
+            if (slowedAt == 0 && Feel(g).SlowedLastKill) slowedAt = kills;
+        }
+        Assert.True(results.Enabled, "the level never ended");
+        Assert.Equal(kills, slowedAt);
+    }
+
+    [Fact]
+    public void With_the_kicks_switched_off_hits_neither_jolt_nor_hold_and_the_pop_ups_still_show()
+    {
+        using var g = new TestGame();
+        g.StartQuietLevel(5);
+        g.Find("PauseButton").GetComponent<Button>()!.Click();
+        var pause = g.World.FindObjectOfType<SetLevels>()!.pausePanel!;
+        var kicks = pause.transform.Find("Buttons")!.Find("ScreenKicks")!;
+        var caption = kicks.Find("Text")!.gameObject.GetComponent<Label>()!;
+        Assert.Equal(OwnTexts.ScreenKicksOn.English, caption.Text);
+        kicks.gameObject.GetComponent<Button>()!.Click();
+        Assert.Equal(0, g.Prefs.GetInt(ScreenKicks.Key, 1));
+        Assert.Equal(OwnTexts.ScreenKicksOff.English, caption.Text);
+        g.World.FindObjectOfType<SetLevels>()!.resume();
+
+        var archer = Archer(g);
+        HitAndWait(g, ArrowAt(g, HeadOf(archer)));
+        Assert.Equal(Vector2.Zero, g.World.MainCamera!.DrawOffset);
+        Assert.True(g.World.Pacing.Idle);
+        Assert.Equal(2, PopsShown(g).Count);
+    }
+
+    [Fact]
+    public void The_feel_changes_no_count_no_stored_value_and_no_game_time()
+    {
+        (double now, int coins, int arrows, int headshots, int enemies, int stored, int lifetime) Play(bool feel)
+        {
+            using var g = new TestGame(seed: 5, store: p => p.SetInt("totalCoins", 40));
+            g.StartQuietLevel(5);
+            if (!feel) g.World.Destroy(g.Find("BattleFeel"));
+            g.Run.Frame();
+            var a = Archer(g);
+            HitAndWait(g, ArrowAt(g, BodyOf(a)));
+            HitAndWait(g, ArrowAt(g, HeadOf(a)));
+            Archer(g);
+            Shoot(g, new Vector2(3.5f, 0.4f));
+            g.Run.Seconds(2f);
+            var hc = Hero(g);
+            return (g.World.Time.Now, hc.hitcoins, hc.arrows_Used, hc.ingameHeadshots, hc.enemyCount,
+                g.Prefs.GetInt("totalCoins"), g.Prefs.GetInt("statstics1"));
+        }
+        Assert.Equal(Play(feel: false), Play(feel: true));
+    }
+
+    [Fact]
+    public void An_enemy_fades_in_as_it_comes_on_and_can_be_hit_from_its_first_frame()
+    {
+        using var g = new TestGame();
+        g.StartQuietLevel(5);
+        var walker = g.World.Instantiate(g.World.Templates.Get("AxeMan"), Level1_5.AxeManEntry, Vector3.Zero);
+        var torso = walker.transform.Find("Figure")!.Find("Torso")!.gameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(0f, torso.Color.A);
+        g.Run.Frame();
+        Assert.True(walker.GetComponent<BoxCollider>()!.Enabled);
+        Assert.InRange(torso.Color.A, 0.01f, 0.5f);
+        g.Run.Seconds(EnemyArrival.Duration);
+        Assert.Equal(1f, torso.Color.A);
+        Assert.False(walker.GetComponent<EnemyArrival>()!.Enabled);
+    }
+}
