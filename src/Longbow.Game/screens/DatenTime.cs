@@ -28,6 +28,12 @@ public partial class DatenTime : Behaviour
     public Sprite?[] rowGifts = new Sprite?[Days / RowLength];
     /// <summary>When the next gift unlocks, under the buttons.</summary>
     public Label? nextGiftText;
+    /// <summary>
+    /// The claim button's spent face, hidden over it until today's gift is claimed (or doubled, which claims it):
+    /// the button stays for the rest of the visit, and must not go on offering the gift.
+    /// </summary>
+    public GameObject? claimedFace;
+    public Label? claimedFaceText;
 
     bool _waitingForLaunchAd;
     int _shownMinutes = int.MinValue;
@@ -47,6 +53,8 @@ public partial class DatenTime : Behaviour
         dailyRewardText?.Text = getdailyRewardTextText();
         claimtxt?.Text = getclaimText();
         doublecoinstxt?.Text = getdoublecoinstxtText();
+        // Written as the other buttons' captions are.
+        claimedFaceText?.Text = getClaimedText().ToUpperInvariant();
     }
 
     protected override void Start()
@@ -211,7 +219,10 @@ public partial class DatenTime : Behaviour
             if (Caption(day)?.Text != getClaimedText() && !opened) MainScreen.InUse(World)?.dailyGifts();
         }
         else
+        {
             for (int d = 1; d <= day; d++) MarkClaimed(d);
+            claimedFace?.SetActive(true);
+        }
         if (Prefs.GetInt(DoubleKey, 0) == 0 && dcoins?.GetComponent<Button>() is { } doubling) doubling.Interactable = false;
         _shownMinutes = int.MinValue;
     }

@@ -112,6 +112,40 @@ public class DailyGiftTests
         Assert.Equal(claimed + doubled, c.Coins);
     }
 
+    // The button stays for the rest of the visit, so it has to say the gift is taken, not offer it again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_gift_is_taken_the_claim_button_stays_greyed_and_says_so(bool byDoubling)
+    {
+        using var c = new GiftCalendar(store: Stored(3, Start, claimed: false));
+        var calendar = c.Launch();
+        var spent = MenuGame.Under(c.Game.Find("Claim"), "Claimed");
+        Assert.False(spent.ActiveInHierarchy);
+
+        if (byDoubling)
+        {
+            c.Game.Run.Click(c.Game.Find("DoubleCoins"));
+            c.FinishRewardedAd();
+        }
+        else c.Game.Run.Click(c.Game.Find("Claim"));
+
+        Assert.True(calendar.claimbtn!.ActiveSelf);
+        Assert.True(spent.ActiveInHierarchy);
+        Assert.Equal(MainScene.GiftSprites.ClaimDone, EndOfGame.SpriteOf(spent));
+        Assert.Equal("CLAIMED", MenuGame.Under(spent, "Text").GetComponent<Label>()!.Text);
+        // Pressed through its grey face it still answers, with the click alone (the last click heard out first).
+        c.Game.Run.Seconds(1f);
+        int coins = c.Coins, sounds = AudioManager.instance!.audioSourceComp.Sum(s => s.PlayCount);
+        c.Game.Run.Click(c.Game.Find("Claim"));
+        Assert.Equal(coins, c.Coins);
+        Assert.Equal(sounds + 1, AudioManager.instance.audioSourceComp.Sum(s => s.PlayCount));
+
+        // The next visit shows no claim button at all.
+        c.Revisit();
+        Assert.False(c.Calendar.claimbtn!.ActiveSelf);
+    }
+
     [Fact]
     public void A_doubling_closed_early_pays_nothing_and_the_offer_stays()
     {
