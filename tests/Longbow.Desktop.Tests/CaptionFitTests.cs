@@ -122,6 +122,45 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
+    // A long wait wraps onto two lines; a number must never end one line with its unit alone on the next.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_wait_for_the_next_gift_keeps_each_number_beside_its_unit(string lang)
+    {
+        var now = new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local);
+        var world = Screen(lang, MainScene.Name, w =>
+        {
+            w.Device.Clock = () => now;
+            w.Prefs.SetInt("dailyrewards", 8);
+            w.Prefs.SetInt("dailyrewards1", 0);
+            w.Prefs.SetString("sysString", DateEncoding.ToText(now.AddMinutes(-1)));
+        });
+        Everywhere(world, "DailyRewards").SetActive(true);
+        world.Step(1f / 60f);
+        world.LayoutUi();
+        var label = world.FindObjectOfType<DatenTime>()!.nextGiftText!;
+        Assert.Contains("59", label.Text);
+
+        var typefaces = new Typefaces(new DebugLog());
+        using var layout = new TextLayout(typefaces);
+        var lines = layout.Lines(label.Text, typefaces.Primary(null, true), true, label.ShownFontSize, label.GetComponent<RectTransform>()!.Size.X)
+            .Select(line => string.Concat(line.Select(run => run.Text))).ToList();
+        foreach (var number in new[] { "23", "59" })
+        {
+            var line = lines.Single(l => l.Contains(number));
+            Assert.True(line.Contains(UnitAfter(label.Text, number)), $"\"{label.Text}\" breaks as [{string.Join(" | ", lines)}]");
+        }
+    }
+
+    /// <summary>The word after a number in a caption: the next word, or the next character in Chinese and Japanese.</summary>
+    static string UnitAfter(string text, string number)
+    {
+        var tail = text[(text.IndexOf(number) + number.Length)..].TrimStart(' ', '\u00A0');
+        int end = tail.IndexOfAny(new[] { ' ', '\u00A0', '\n' });
+        var word = end < 0 ? tail : tail[..end];
+        return word.Length > 0 && word[0] >= '\u2E80' ? word[..1] : word;
+    }
+
     static World Screen(string lang, string scene, Action<World>? before = null, int level = 1)
     {
         var world = new World(device: new Device(Device.LanguageOf(lang)), seed: 1);

@@ -10,6 +10,9 @@ public class DailyGiftTests
     static readonly TimeSpan Day = TimeSpan.FromHours(24);
     static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
+    /// <summary>A caption as a player reads it: its no-break spaces are spaces.</summary>
+    static string Read(Label label) => label.Text.Replace('\u00A0', ' ');
+
     [Fact]
     public void A_new_install_offers_day_one_at_once_and_opens_the_calendar_once_after_the_launch_ad()
     {
@@ -77,7 +80,7 @@ public class DailyGiftTests
         // Pressed again: only the click.
         c.Game.Run.Click(c.Game.Find("Claim"));
         Assert.Equal(2040, c.Coins);
-        Assert.Equal("Next gift in 24 h 0 min", calendar.nextGiftText!.Text);
+        Assert.Equal("Next gift in 24 h 0 min", Read(calendar.nextGiftText!));
     }
 
     [Theory]
@@ -230,7 +233,7 @@ public class DailyGiftTests
         c.Now = Start - TimeSpan.FromDays(30);
         c.Launch();
         Assert.Equal((3, 0), (c.Day, c.ClaimFlag));
-        Assert.Equal("Next gift in 744 h 0 min", c.Calendar.nextGiftText!.Text);
+        Assert.Equal("Next gift in 744 h 0 min", Read(c.Calendar.nextGiftText!));
         c.Now = Start + Day + Second;
         c.Launch();
         Assert.Equal((4, 1), (c.Day, c.ClaimFlag));
@@ -276,13 +279,13 @@ public class DailyGiftTests
         using var c = new GiftCalendar(store: Stored(2, Start, claimed: true));
         c.Now = Start + TimeSpan.FromHours(18) + TimeSpan.FromMinutes(48) + Second;
         var calendar = c.Launch();
-        Assert.Equal("Next gift in 5 h 12 min", calendar.nextGiftText!.Text);
+        Assert.Equal("Next gift in 5 h 12 min", Read(calendar.nextGiftText!));
         c.Later(TimeSpan.FromMinutes(12));
         c.Game.Run.Frame();
-        Assert.Equal("Next gift in 5 h 0 min", calendar.nextGiftText.Text);
+        Assert.Equal("Next gift in 5 h 0 min", Read(calendar.nextGiftText!));
         c.Later(TimeSpan.FromHours(6));
         c.Game.Run.Frame();
-        Assert.Equal("Next gift on your next visit", calendar.nextGiftText.Text);
+        Assert.Equal("Next gift on your next visit", calendar.nextGiftText!.Text);
     }
 
     [Fact]
@@ -312,6 +315,6 @@ public class DailyGiftTests
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{allocated} bytes in 600 frames");
-        Assert.Equal("Next gift in 21 h 0 min", c.Calendar.nextGiftText!.Text);
+        Assert.Equal("Next gift in 21 h 0 min", Read(c.Calendar.nextGiftText!));
     }
 }
