@@ -122,6 +122,27 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
+    // A title that reaches its ribbon's tails crowds it ("TÄGLICHE GESCHENKE", "ЕЖЕДНЕВНЫЕ ПОДАРКИ" once did).
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_board_title_of_the_main_scene_keeps_clear_of_its_ribbons_ends(string lang)
+    {
+        var world = Screen(lang, MainScene.Name);
+        foreach (var name in new[] { "Shop", "Elite", "StatsPanel", "SettingsPanel", "DailyRewards", "Info" })
+            Everywhere(world, name).SetActive(true);
+        world.Step(1f / 60f);
+        world.LayoutUi();
+        var titles = world.AllObjects.Where(go => go.Name == "Title" && go.transform.Parent!.Find("Ribbon") != null).ToList();
+        Assert.True(titles.Count >= 6, $"{titles.Count} board titles");
+        foreach (var go in titles)
+        {
+            var label = go.GetComponent<Label>()!;
+            float ribbon = go.transform.Parent!.Find("Ribbon")!.gameObject.GetComponent<RectTransform>()!.Size.X;
+            float room = ribbon * MainScene.RibbonBand - 2 * 24f;
+            Assert.True(label.MeasuredSize().X <= room, $"\"{label.Text}\" is {label.MeasuredSize().X} across on a ribbon with {room} to spare");
+        }
+    }
+
     // A long wait wraps onto two lines; a number must never end one line with its unit alone on the next.
     [Theory]
     [MemberData(nameof(Languages))]

@@ -6,7 +6,7 @@ namespace Longbow.Desktop;
 /// <summary>
 /// The daily calendar's pictures: the day tile (plain, today's in gold, claimed in faded paper with a tick) and
 /// the gift of each row, coins, a purse and a chest, growing down the calendar as the gifts do; and the claim
-/// button's grey face once the gift is claimed.
+/// button's grey face once the gift is claimed, and the calendar's long title ribbon.
 /// </summary>
 public static partial class ArtLibrary
 {
@@ -20,6 +20,7 @@ public static partial class ArtLibrary
         Add("GiftChest", GiftPaint.Chest);
         // The claim button once today's gift is taken: the same button, greyed.
         Add(MainScene.GiftSprites.ClaimDone, (c, w, h) => PanelPaint.Button(c, w, h, GiftPaint.Spent));
+        Add(MainScene.GiftSprites.Ribbon, (c, w, h) => PanelPaint.Ribbon(c, w, h, PanelPaint.Red));
     }
 
     static class GiftPaint
