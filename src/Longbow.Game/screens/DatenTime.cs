@@ -36,6 +36,7 @@ public partial class DatenTime : Behaviour
     public Label? claimedFaceText;
 
     bool _waitingForLaunchAd;
+    bool _opensWhenFree;
     int _shownMinutes = int.MinValue;
 
     static StaticStrings Keys => StaticStrings.Instance;
@@ -72,6 +73,11 @@ public partial class DatenTime : Behaviour
     protected override void Update()
     {
         if (_waitingForLaunchAd) WatchTheLaunchAd();
+        if (_opensWhenFree && MainScreen.InUse(World) is { } screen && !screen.PanelOpen())
+        {
+            _opensWhenFree = false;
+            doupdateelements();
+        }
         ShowNextGift();
     }
 
@@ -216,7 +222,7 @@ public partial class DatenTime : Behaviour
         {
             var launch = AdLaunchScript.Living(World);
             bool opened = launch != null && launch.dailyrewardopencounter != 0;
-            if (Caption(day)?.Text != getClaimedText() && !opened) MainScreen.InUse(World)?.dailyGifts();
+            if (Caption(day)?.Text != getClaimedText() && !opened) OpenByItself();
         }
         else
         {
@@ -225,6 +231,15 @@ public partial class DatenTime : Behaviour
         }
         if (Prefs.GetInt(DoubleKey, 0) == 0 && dcoins?.GetComponent<Button>() is { } doubling) doubling.Interactable = false;
         _shownMinutes = int.MinValue;
+    }
+
+    // Never over another panel or the exit question (Esc a moment before would leave both open): the calendar
+    // waits until the player has closed it.
+    void OpenByItself()
+    {
+        if (MainScreen.InUse(World) is not { } screen) return;
+        if (screen.PanelOpen()) _opensWhenFree = true;
+        else screen.dailyGifts();
     }
 
     /// <summary>Every label that shows the balance here, and the menu's behind the calendar.</summary>

@@ -60,6 +60,39 @@ public class DailyGiftTests
         Assert.Equal(1, AdLaunchScript.Living(c.World)!.dailyrewardopencounter);
     }
 
+    // Esc on the menu asks whether to leave; pressed just before the calendar opens by itself, the calendar used
+    // to open as well and both stood on screen. It waits for the answer instead.
+    [Theory]
+    [InlineData("ExitButton", "LeaveGame")]
+    [InlineData("SettingsButton", "SettingsPanel")]
+    [InlineData("StatsButton", "StatsPanel")]
+    public void The_calendar_waits_for_a_panel_opened_just_before_it_would_open_by_itself(string button, string panel)
+    {
+        using var c = new GiftCalendar();
+        c.Game.Load(MainScene.Name);
+        EndOfGame.WaitForAds(c.Game);
+        c.Game.Run.Frame();
+        c.World.Ads.Current!.Close();
+        EndOfGame.WaitForAds(c.Game);
+        c.Game.Run.Seconds(1f);
+        if (button == "ExitButton") c.Game.Run.Key("Escape");
+        else c.Game.Run.Click(c.Game.Find(button));
+        var open = c.Game.Find("Canvas").transform.Find(panel)!.gameObject;
+        Assert.True(open.ActiveSelf);
+
+        c.Game.Run.Seconds(3f);
+        Assert.False(c.CalendarShown);
+        Assert.True(open.ActiveSelf);
+        Assert.Equal(0, AdLaunchScript.Living(c.World)!.dailyrewardopencounter);
+
+        // Closed (Esc answers no to the question, and is the panels' back), the calendar comes, once.
+        c.Game.Run.Key("Escape");
+        c.Game.Run.Frame();
+        Assert.False(open.ActiveSelf);
+        Assert.True(c.CalendarShown);
+        Assert.Equal(1, AdLaunchScript.Living(c.World)!.dailyrewardopencounter);
+    }
+
     [Fact]
     public void Claiming_pays_the_day_plays_the_gift_sound_and_shows_the_balance_everywhere()
     {
