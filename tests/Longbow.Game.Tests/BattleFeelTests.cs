@@ -86,6 +86,38 @@ public class BattleFeelTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, 1920, 1080)]
+    [InlineData(SystemLanguage.Arabic, 1280, 720)]
+    [InlineData(SystemLanguage.Russian, 1000, 800)]
+    [InlineData(SystemLanguage.Japanese, 1080, 1920)]
+    public void A_head_shots_word_rides_clear_above_its_coins_for_as_long_as_both_show(SystemLanguage language, int width, int height)
+    {
+        using var g = new TestGame(language: language);
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.StartQuietLevel(5);
+        var archer = Archer(g);
+        HitAndWait(g, ArrowAt(g, HeadOf(archer)));
+        string word = OwnTexts.HeadshotPop.For(language);
+        int together = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            var shown = PopsShown(g);
+            var coins = shown.FirstOrDefault(l => l.Text == "+2");
+            var pop = shown.FirstOrDefault(l => l.Text == word);
+            if (coins == null || pop == null) break;
+            together++;
+            // Half of each line's height, as drawn (the word swells as it pops), must fit between their middles.
+            float scale = g.World.Screen.CanvasScale;
+            float room = (pop.FontSize * pop.transform.LocalScale.Y + coins.FontSize * coins.transform.LocalScale.Y) / 2f * scale;
+            float apart = pop.transform.Position.Y - coins.transform.Position.Y;
+            Assert.True(apart >= room, $"frame {i}: the word is {apart:F1} px over its coins, its lines need {room:F1}");
+            g.Run.Frame();
+        }
+        Assert.True(together > 20, $"the two showed together for {together} frames only");
+    }
+
+    [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1000, 800)]
     public void Pop_ups_of_a_head_shot_on_the_upper_stand_stay_under_the_bars(int width, int height)

@@ -27,7 +27,7 @@ public class BattleFeel : Behaviour
     const float KickSettles = 0.16f;
     static readonly Vector2 KickWay = Vector2.Normalize(new Vector2(1f, -0.35f));
     // A pop-up rises this far (world units) over its life (game seconds).
-    const float PopRise = 0.9f, PopLife = 0.85f, HeadshotPopLife = 1.0f, HeadshotAbove = 0.55f;
+    const float PopRise = 0.9f, PopLife = 0.85f, HeadshotPopLife = 1.0f, HeadshotAbove = 0.8f;
     // The display's band along the top, in interface pixels.
     const float HudBand = 200f;
 
