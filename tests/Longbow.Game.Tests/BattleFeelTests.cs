@@ -117,6 +117,28 @@ public class BattleFeelTests
         Assert.True(together > 20, $"the two showed together for {together} frames only");
     }
 
+    [Fact]
+    public void Head_shots_on_one_spot_pop_one_word_afresh_and_far_apart_each_their_own()
+    {
+        using var g = new TestGame();
+        g.StartQuietLevel(5);
+        var feel = Feel(g);
+        var head = new Vector3(5f, 0.8f, 0);
+        feel.HeadHit(head, 2, headshot: true);
+        g.Run.Seconds(0.3f);
+        feel.HeadHit(head + new Vector3(0.25f, 0.1f, 0), 2, headshot: true);
+        g.Run.Frame();
+        string word = OwnTexts.HeadshotPop.For(SystemLanguage.English);
+        var words = PopsShown(g).Where(l => l.Text == word).ToList();
+        Assert.Single(words);
+        Assert.True(words[0].transform.LocalScale.X > 1.1f, "the word pops again");
+        Assert.Equal(2, PopsShown(g).Count(l => l.Text == "+2"));
+
+        feel.HeadHit(new Vector3(-1f, 2.7f, 0), 2, headshot: true);
+        g.Run.Frame();
+        Assert.Equal(2, PopsShown(g).Count(l => l.Text == word));
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1000, 800)]
