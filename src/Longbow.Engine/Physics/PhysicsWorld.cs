@@ -65,7 +65,7 @@ public sealed class PhysicsWorld
         if (checks == c.InContacts) return;
         c.InContacts = checks;
         if (checks) _colliders.Add(c);
-        else _colliders.Remove(c);
+        else _colliders.RemoveUnordered(c);
     }
 
     internal void RunSteps()
