@@ -6,8 +6,10 @@ using Longbow.Game;
 namespace Longbow.Bench;
 
 /// <summary>
-/// How fast the bot plays levels 1 to 10 with no window: game seconds played per second of wall time, and
-/// the share of it spent planning shots. Each level runs to its results panel (or four game minutes).
+/// How fast the bot plays levels 1 to 10 with no window, one level after another in one game as a player
+/// going through them would (each level's scene load counted): game seconds played per second of wall
+/// time, the bot's own share of it, and the collections on the way. Each level runs to its results panel
+/// (or four game minutes).
 /// </summary>
 public static class BotBench
 {
@@ -17,47 +19,53 @@ public static class BotBench
     public static void Run(int runs)
     {
         Console.WriteLine($"bot play, levels 1-10, {runs} runs after one warm-up run (game time / wall time)");
-        for (int level = 1; level <= 10; level++) Level(level, seed: 100);
-        var totals = new List<(double speed, double planShare)>();
+        Once(seed: 100);
+        var speeds = new List<double>();
         for (int r = 0; r < runs; r++)
         {
-            double game = 0, wall = 0, plan = 0;
-            var line = new List<string>();
-            for (int level = 1; level <= 10; level++)
-            {
-                var (g, w, p, won) = Level(level, seed: 1 + r);
-                game += g; wall += w; plan += p;
-                line.Add($"{level}:{g / w:F0}x{(won ? "" : "(lost)")}");
-            }
-            totals.Add((game / wall, plan / wall));
-            Console.WriteLine($"  run {r + 1}: {game / wall,6:F0}x real time over {game:F0} game s, planning {plan / wall * 100:F0} %   " + string.Join(' ', line));
+            var (speed, line) = Once(seed: 1 + r);
+            speeds.Add(speed);
+            Console.WriteLine($"  run {r + 1}: {line}");
         }
-        var s = totals.Select(t => t.speed).Order().ToList();
+        var s = speeds.Order().ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  speed median {s[s.Count / 2]:F0}x, range {s[0]:F0}x .. {s[^1]:F0}x"));
     }
 
-    static (double game, double wall, double plan, bool won) Level(int level, int seed)
+    static (double speed, string line) Once(int seed)
     {
         var world = new World(new PreferenceStore(new MemoryPreferenceBackend()), new Device(SystemLanguage.English),
             new DebugLog(toStderr: false), seed);
         world.Screen.Width = 1920;
         world.Screen.Height = 1080;
-        world.Prefs.SetInt("lvlNumber", level);
         GameSetup.Install(world);
-        world.Scenes.LoadSceneNow(GameplayScene.Name);
-        var bot = AutoPlayer.Attach(world);
-        long planTicks = 0;
-        int frames = 0;
+        double game = 0;
+        long botTicks = 0;
+        var levels = new List<string>();
+        int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
         var clock = Stopwatch.StartNew();
-        for (; frames < MaxFrames && !bot.Stopped; frames++)
+        for (int level = 1; level <= 10; level++)
         {
-            long t = Stopwatch.GetTimestamp();
-            bot.BeforeFrame();
-            planTicks += Stopwatch.GetTimestamp() - t;
-            world.Step(FrameTime);
+            long start = Stopwatch.GetTimestamp();
+            world.Prefs.SetInt("lvlNumber", level);
+            world.Scenes.LoadSceneNow(GameplayScene.Name);
+            var bot = AutoPlayer.Attach(world);
+            int frames = 0;
+            for (; frames < MaxFrames && !bot.Stopped; frames++)
+            {
+                long t = Stopwatch.GetTimestamp();
+                bot.BeforeFrame();
+                botTicks += Stopwatch.GetTimestamp() - t;
+                world.Step(FrameTime);
+            }
+            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            game += frames * FrameTime;
+            bool won = HandCorrection.InUse(world) is { levefailed: false };
+            levels.Add($"{level}:{frames * FrameTime / wall:F0}x{(won ? "" : "(lost)")}");
         }
-        double wall = clock.Elapsed.TotalSeconds;
-        bool won = HandCorrection.instance is { levefailed: false };
-        return (frames * FrameTime, wall, planTicks / (double)Stopwatch.Frequency, won);
+        double total = clock.Elapsed.TotalSeconds;
+        string line = string.Create(CultureInfo.InvariantCulture,
+            $"{game / total,6:F0}x real time over {game:F0} game s, bot's own part {botTicks / (double)Stopwatch.Frequency / total * 100:F0} %, collections {GC.CollectionCount(0) - g0}/{GC.CollectionCount(1) - g1}/{GC.CollectionCount(2) - g2} (gen 0/1/2)   ")
+            + string.Join(' ', levels);
+        return (game / total, line);
     }
 }

@@ -21,7 +21,8 @@ static class BattleRate
         cam.AddComponent<Camera>();
     });
 
-    public readonly record struct Block(double EmptyMs, double BattleMs)
+    /// <summary>Mean milliseconds of the empty frame and of the battle's, and of the battle's engine, picture-building and showing parts.</summary>
+    public readonly record struct Block(double EmptyMs, double BattleMs, double EngineMs, double DrawMs, double PresentMs)
     {
         public double Ratio => EmptyMs / BattleMs;
     }
@@ -33,22 +34,23 @@ static class BattleRate
         {
             host.Script = null;
             host.LoadFirstScene(EmptyScene);
-            double empty = MeanFrame(host, 30, frames);
+            double empty = MeanFrame(host, 30, frames).Total;
             var battle = new BusyBattle(world, _ => host.LoadFirstScene(GameplayScene.Name));
             host.Script = battle.BeforeFrame;
             // Warm-up: the monster comes on, the field fills and the first arrows stick.
-            double busy = MeanFrame(host, 240, frames);
-            result.Add(new Block(empty, busy));
+            var busy = MeanFrame(host, 240, frames);
+            result.Add(new Block(empty, busy.Total, busy.Engine, busy.Draw, busy.Present));
         }
         host.Script = null;
         return result;
     }
 
-    static double MeanFrame(GameHost host, int warmUp, int frames)
+    static FrameTiming MeanFrame(GameHost host, int warmUp, int frames)
     {
         host.RunFrames(warmUp);
         host.Timings!.Clear();
         host.RunFrames(frames);
-        return host.Timings.Average(t => t.Total);
+        var t = host.Timings;
+        return new FrameTiming(t.Average(x => x.Total), t.Average(x => x.Engine), t.Average(x => x.Draw), t.Average(x => x.Present));
     }
 }

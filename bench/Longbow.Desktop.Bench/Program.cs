@@ -38,7 +38,8 @@ public static class Program
         Console.WriteLine($"level-10 window run    {level10.peakMb:F0} MB peak (VmHWM), bot playing, 2400 frames");
         var rates = Blocks.Select(b => b.Ratio).Order().ToList();
         Console.WriteLine($"battle / empty frame   {rates[rates.Count / 2]:F2} of the empty frame's rate (blocks {string.Join(", ", Blocks.Select(b => b.Ratio.ToString("F2", CultureInfo.InvariantCulture)))})");
-        foreach (var b in Blocks) Console.WriteLine($"  block                empty {b.EmptyMs:F2} ms ({1000 / b.EmptyMs:F0}/s), battle {b.BattleMs:F2} ms ({1000 / b.BattleMs:F0}/s)");
+        foreach (var b in Blocks)
+            Console.WriteLine($"  block                empty {b.EmptyMs:F2} ms ({1000 / b.EmptyMs:F0}/s), battle {b.BattleMs:F2} ms ({1000 / b.BattleMs:F0}/s): engine {b.EngineMs:F2}, picture {b.DrawMs:F2}, showing {b.PresentMs:F2}");
         return 0;
     }
 

@@ -223,7 +223,7 @@ public class EndlessTests
         int coins = int.Parse(results.endless_Coins!.Text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(coins, run.Endless.playercount, run.Endless.playercount + 9);
         Assert.Equal(coinsBefore + coins, run.Game.Prefs.GetInt("totalCoins"));
-        Assert.Equal("GREAT TRY AGAIN", results.levelendless.transform.Find("PlayAgain")!.Find("Text")!.gameObject.GetComponent<Label>()!.Text);
+        Assert.Equal("GREAT TRY AGAIN", results.levelendless.transform.Find("GreatTryAgain")!.gameObject.GetComponent<Label>()!.Text);
     }
 
     [Fact]

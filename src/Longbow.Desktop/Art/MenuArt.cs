@@ -82,26 +82,27 @@ public static partial class ArtLibrary
             // Three ranges of hills, lighter towards the sun.
             Hills(c, w, h, 0.62f, new SKColor(0x8A, 0x4C, 0x5A), 0.0f);
             Hills(c, w, h, 0.7f, new SKColor(0x5E, 0x33, 0x45), 1.7f);
-            Castle(c, w * 0.8f, h * 0.66f, h * 0.2f);
+            Castle(c, w * 0.74f, h * 0.66f, h * 0.2f);
             Hills(c, w, h, 0.8f, new SKColor(0x36, 0x22, 0x2E), 3.1f);
-            // The archer's cliff in front, on the left, and the ground the loading bar sits on.
+            // The archer's cliff in front, on the left, and the ground the loading bar sits on. The archer and the
+            // castle stand inside the middle 4:3 of the card, so a 4:3 window, which crops its sides, keeps them whole.
             using (var cliff = new SKPath())
             {
                 cliff.MoveTo(0, h * 0.52f);
-                cliff.LineTo(w * 0.2f, h * 0.5f);
-                cliff.QuadTo(w * 0.3f, h * 0.56f, w * 0.34f, h * 0.72f);
-                cliff.QuadTo(w * 0.5f, h * 0.84f, w, h * 0.83f);
+                cliff.LineTo(w * 0.29f, h * 0.5f);
+                cliff.QuadTo(w * 0.38f, h * 0.56f, w * 0.42f, h * 0.72f);
+                cliff.QuadTo(w * 0.56f, h * 0.84f, w, h * 0.83f);
                 cliff.LineTo(w, h);
                 cliff.LineTo(0, h);
                 cliff.Close();
                 using var fill = PanelPaint.Fill(new SKColor(0x1E, 0x14, 0x18));
                 c.DrawPath(cliff, fill);
             }
-            Archer(c, w * 0.15f, h * 0.5f, h * 0.24f);
+            Archer(c, w * 0.245f, h * 0.5f, h * 0.24f);
             // The arrow's flight over the valley, high above the title, coming down towards the castle.
-            var from = new SKPoint(w * 0.2f, h * 0.33f);
+            var from = new SKPoint(w * 0.295f, h * 0.33f);
             var bend = new SKPoint(w * 0.5f, -h * 0.14f);
-            var to = new SKPoint(w * 0.76f, h * 0.4f);
+            var to = new SKPoint(w * 0.7f, h * 0.4f);
             using (var dots = new SKPaint { Color = new SKColor(0xFF, 0xF0, 0xD0, 200), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = h * 0.006f, StrokeCap = SKStrokeCap.Round, PathEffect = SKPathEffect.CreateDash(new[] { 0.1f, h * 0.025f }, 0) })
             using (var arc = new SKPath())
             {
@@ -111,7 +112,7 @@ public static partial class ArtLibrary
             }
             FlyingArrow(c, to.X, to.Y, h * 0.07f, MathF.Atan2(to.Y - bend.Y, to.X - bend.X) * 180 / MathF.PI);
             using var bird = PanelPaint.Stroke(new SKColor(0x2B, 0x1E, 0x2E, 200), h * 0.004f);
-            foreach (var (x, y, s) in new[] { (0.42f, 0.2f, 1f), (0.46f, 0.23f, 0.8f), (0.86f, 0.16f, 0.9f) })
+            foreach (var (x, y, s) in new[] { (0.44f, 0.2f, 1f), (0.48f, 0.23f, 0.8f), (0.76f, 0.16f, 0.9f) })
             {
                 float bx = w * x, by = h * y, r = h * 0.014f * s;
                 c.DrawArc(new SKRect(bx - 2 * r, by - r, bx, by + r), 200, 140, false, bird);

@@ -66,8 +66,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Clips must be known before the first scene asks for them.</summary>
     public void OpenSound(IEnumerable<AudioClip> clips)
     {
-        foreach (var clip in clips) _world.Assets.AddClip(clip);
         _sound = new SoundOutput(_world.Log, _options.Mute);
+        // With nothing to play them on, the clips keep their lengths (the game times sounds by them) but not their samples.
+        foreach (var clip in clips) _world.Assets.AddClip(_sound.Ready ? clip : new AudioClip(clip.Name, clip.Length, null, clip.SampleRate));
     }
 
     /// <summary>Starts drawing the sprites the game registered; no window needed yet.</summary>
@@ -89,8 +90,18 @@ public sealed class GameHost : IDisposable
     public void LoadFirstScene(string scene)
     {
         _world.Scenes.LoadSceneNow(scene);
-        _sprites?.DrawShown(_world);
+        DrawScenesArt();
         if (_options.AutoPlay) _bot = AutoPlayer.Attach(_world);
+    }
+
+    int _drawnForLoad = -1;
+
+    /// <summary>A new scene's pictures are drawn once, as it loads, rather than one by one as they first show.</summary>
+    void DrawScenesArt()
+    {
+        if (_sprites == null || _drawnForLoad == _world.Scenes.LoadCount) return;
+        _drawnForLoad = _world.Scenes.LoadCount;
+        _sprites.DrawShown(_world);
     }
 
     /// <summary>Runs until the window closes, the game quits or the frame budget is spent.</summary>
@@ -108,6 +119,7 @@ public sealed class GameHost : IDisposable
             float dt = _options.Fast ? FastFrame : MathF.Min(Raylib.GetFrameTime(), GameTime.MaxFrameTime);
             // Hit-stops and the last kill's slow motion: the game asks, the host feeds less real time.
             _world.Step(FramesDrawn == 0 ? FastFrame : _world.Pacing.Shape(dt));
+            DrawScenesArt();
             _sound?.Update(_world);
             long t1 = Stopwatch.GetTimestamp();
             bool last = FramesDrawn + 1 >= limit;
@@ -204,6 +216,7 @@ public sealed class GameHost : IDisposable
     {
         _sound?.Dispose();
         _text?.Dispose();
+        _worldRenderer?.Dispose();
         _sprites?.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;

@@ -28,49 +28,61 @@ public sealed class SpriteTextures : IDisposable
 
     public int Count => _textures.Count;
 
-    Task<(Sprite sprite, byte[] pixels)[]>? _prepared;
+    Task? _prepared;
 
-    /// <summary>
-    /// Starts drawing every registered sprite on all cores; needs no window, so it overlaps opening one.
-    /// Full-screen pictures (the backgrounds) wait until something shows them, so only those in use take memory.
-    /// </summary>
-    public void Prepare(AssetLibrary assets)
-    {
-        var todo = assets.Sprites.Where(s => Pixels(s) <= LargestEager).ToArray();
-        _prepared = Task.Run(() =>
-        {
-            ArtLibrary.RegisterAll();
-            var drawn = new (Sprite, byte[])[todo.Length];
-            Parallel.For(0, todo.Length, i => drawn[i] = (todo[i], DrawPixels(todo[i])));
-            return drawn;
-        });
-    }
+    /// <summary>Readies the art library on another core; needs no window, so it overlaps opening one.</summary>
+    public void Prepare(AssetLibrary assets) => _prepared = Task.Run(ArtLibrary.RegisterAll);
 
-    /// <summary>Uploads what <see cref="Prepare"/> drew (on the window's thread).</summary>
+    /// <summary>Readies what sprites of every kind share (on the window's thread).</summary>
     public void Upload()
     {
         var white = _atlas.White();
         Quads.UseWhite(white.Texture, white.U0, white.V0);
-        if (_prepared == null) return;
-        // Tallest first packs the shelves tightest.
-        foreach (var (sprite, pixels) in _prepared.GetAwaiter().GetResult().OrderByDescending(d => PixelSize(d.sprite.Size.X, d.sprite.Size.Y).h))
-        {
-            if (_textures.ContainsKey(sprite.Name)) continue;
-            var (w, h) = PixelSize(sprite.Size.X, sprite.Size.Y);
-            _textures[sprite.Name] = Place(pixels, w, h);
-        }
+        _prepared?.GetAwaiter().GetResult();
         _prepared = null;
     }
 
-    /// <summary>Draws now what the loaded scene shows and is not drawn yet, big pictures in parallel bands.</summary>
+    /// <summary>
+    /// Draws what the loaded scene shows or its templates may show, if not drawn yet: small pictures on all
+    /// cores, big ones in parallel bands. Sprites no scene has used are not drawn at all (the shop's other
+    /// bows, the map's pictures in a battle); a sprite first named later is drawn when it is first drawn.
+    /// </summary>
     public void DrawShown(World world)
     {
-        foreach (var go in world.AllObjects)
+        var wanted = new HashSet<Sprite>();
+        foreach (var go in world.AllObjects) Collect(go, wanted, activeOnly: true);
+        foreach (var template in world.Templates.Built) Collect(template, wanted, activeOnly: false);
+        wanted.RemoveWhere(s => _textures.ContainsKey(s.Name));
+        var small = wanted.Where(s => Pixels(s) <= LargestEager).ToArray();
+        var drawn = new byte[small.Length][];
+        Parallel.For(0, small.Length, i => drawn[i] = DrawPixels(small[i]));
+        // Tallest first packs the shelves tightest.
+        foreach (var i in Enumerable.Range(0, small.Length).OrderByDescending(i => PixelSize(small[i].Size.X, small[i].Size.Y).h))
         {
-            if (!go.ActiveInHierarchy) continue;
-            if (go.GetComponent<SpriteRenderer>() is { Sprite: { } s }) Get(s);
-            if (go.GetComponent<Image>() is { Sprite: { } i }) Get(i);
+            var (w, h) = PixelSize(small[i].Size.X, small[i].Size.Y);
+            _textures[small[i].Name] = Place(drawn[i], w, h);
         }
+        foreach (var big in wanted.Where(s => Pixels(s) > LargestEager)) Get(big);
+        // The pixels are on the GPU now: their memory goes back before play starts, not at some later frame.
+        if (small.Length > 0)
+        {
+            Array.Clear(drawn);
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+        }
+    }
+
+    static void Collect(GameObject go, HashSet<Sprite> into, bool activeOnly)
+    {
+        if (activeOnly && !go.ActiveInHierarchy) return;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is SpriteRenderer { Sprite: { } s }) into.Add(s);
+            else if (comps[i] is Image { Sprite: { } img }) into.Add(img);
+        }
+        if (activeOnly) return;
+        for (int i = 0; i < go.transform.ChildCount; i++) Collect(go.transform.GetChild(i).gameObject, into, false);
     }
 
     const int LargestEager = 1024 * 1024;

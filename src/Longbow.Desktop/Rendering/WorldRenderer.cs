@@ -8,7 +8,7 @@ namespace Longbow.Desktop;
 /// Draws the world as the main camera sees it: sprites, lines and trails by sorting order, then distance
 /// (farther first), then creation; lights on top as additive glows.
 /// </summary>
-public sealed class WorldRenderer
+public sealed partial class WorldRenderer : IDisposable
 {
     enum Kind : byte { Sprite, Line, Trail }
 
@@ -52,17 +52,22 @@ public sealed class WorldRenderer
     {
         var cam = world.MainCamera;
         var bg = cam?.Background ?? new Engine.Color(0.1f, 0.1f, 0.12f);
-        Raylib.ClearBackground(Quads.Premultiplied(bg.WithAlpha(1f)));
-        if (cam == null) return;
+        if (cam == null)
+        {
+            Raylib.ClearBackground(Quads.Premultiplied(bg.WithAlpha(1f)));
+            return;
+        }
         var c = cam.ViewCentre + cam.DrawOffset;
         _ppu = height / (2f * cam.HalfHeight);
         _cx = c.X; _cy = c.Y; _halfW = width / 2f; _halfH = height / 2f;
 
         Collect(world);
         _items.Sort(Order);
+        int from = DrawBackdrop(bg, width, height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var item in _items)
+        for (int i = from; i < _items.Count; i++)
         {
+            var item = _items[i];
             switch (item.Kind)
             {
                 case Kind.Sprite: DrawSprite((SpriteRenderer)item.Component); break;

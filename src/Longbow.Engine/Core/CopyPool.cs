@@ -32,6 +32,7 @@ internal sealed class CopyPool
     /// <summary>A rested copy of the template, set to the template's state and back in the world; null if none.</summary>
     public GameObject? Take(GameObject template)
     {
+        if (!_world.ReuseRemovedCopies) return null;
         if (!_byTemplate.TryGetValue(template, out var queue) || queue.Count == 0) return null;
         var copy = queue.Peek();
         if (copy.RetiredAt + Rest > _world.Time.Now) return null;
@@ -44,6 +45,7 @@ internal sealed class CopyPool
     /// <summary>Takes a copy being removed into the pool; false when it is not one the pool can keep.</summary>
     public bool TryRetire(GameObject go)
     {
+        if (!_world.ReuseRemovedCopies) return false;
         if (go.CopyRoot != go || go.Template is not { IsAsset: true } template || go.CopyMap == null) return false;
         if (!Matches(go, template, go)) return false;
         Retire(go, go);

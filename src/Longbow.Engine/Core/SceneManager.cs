@@ -14,6 +14,8 @@ public sealed class SceneManager
     public int ActiveSceneIndex { get; private set; } = -1;
     public int SceneCount => _scenes.Count;
     public bool LoadPending => _pending != null;
+    /// <summary>Scenes built so far; a host compares it to see that a new scene came (even the same one again).</summary>
+    public int LoadCount { get; private set; }
 
     /// <summary>Adds a scene to the end of the scene list.</summary>
     public void Register(string name, Action<World> build) => _scenes.Add((name, build));
@@ -62,6 +64,7 @@ public sealed class SceneManager
         _world.Pacing.Clear();
         ActiveSceneName = name;
         ActiveSceneIndex = index;
+        LoadCount++;
         _world.BeginBatch();
         try { _scenes[index].build(_world); }
         finally { _world.EndBatch(); }

@@ -20,6 +20,9 @@ public sealed class TemplateLibrary
 
     public IEnumerable<string> Names => _builders.Keys;
 
+    /// <summary>The templates built so far (those some scene has asked for).</summary>
+    public IEnumerable<GameObject> Built => _built.Values;
+
     public GameObject Get(string name)
     {
         if (_built.TryGetValue(name, out var go)) return go;

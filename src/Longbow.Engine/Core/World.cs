@@ -430,6 +430,12 @@ public sealed partial class World
         catch (Exception e) { Log.Error($"{owner.GetType().Name} on {owner.gameObject.Name}: {e}"); }
     }
 
+    /// <summary>
+    /// Removed copies of templates are kept and made again as later copies (on by default). Off, every copy is new:
+    /// the game must play the same either way, which is how tests check it.
+    /// </summary>
+    public bool ReuseRemovedCopies { get; set; } = true;
+
     /// <summary>Tests set this so a fault fails the test instead of being logged.</summary>
     public bool RethrowFaults { get; set; }
 

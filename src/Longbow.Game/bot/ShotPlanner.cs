@@ -41,15 +41,18 @@ public sealed class ShotPlanner
     static Shot? Sweep(in Bow bow, in Target target, float tolerance, bool keepStrength, out Shot? closest)
     {
         Shot? best = null;
-        // A coarse sweep, then a finer one around the best.
-        for (float a = -14f; a <= 59f; a += 2f) Try(bow, target, a, 2f, keepStrength, ref best);
+        // Coarse, then finer and finer around the best so far: the miss changes smoothly with aim and power.
+        for (float a = -14f; a <= 59f; a += 4f) Try(bow, target, a, 4f, 0f, keepStrength, ref best);
         if (best is { } coarse)
-            for (float a = coarse.Angle - 2f; a <= coarse.Angle + 2f; a += 0.25f) Try(bow, target, a, 0.25f, keepStrength, ref best);
+            for (float a = coarse.Angle - 4f; a <= coarse.Angle + 4f; a += 1f) Try(bow, target, a, 1f, 4f, keepStrength, ref best);
+        if (best is { } middle)
+            for (float a = middle.Angle - 1f; a <= middle.Angle + 1f; a += 0.25f) Try(bow, target, a, 0.25f, 1.5f, keepStrength, ref best);
         closest = best;
         return best is { } b && b.Miss <= tolerance ? b : null;
     }
 
-    static void Try(in Bow bow, in Target target, float angle, float powerStep, bool keepStrength, ref Shot? best)
+    /// <summary>Flies the powers of one aim: all of them, or those within <paramref name="window"/> of the best so far.</summary>
+    static void Try(in Bow bow, in Target target, float angle, float powerStep, float window, bool keepStrength, ref Shot? best)
     {
         angle = Math.Clamp(angle, -14.5f, 59.5f);
         // Keep clear of the edges of the band that weakens the shot, where rounding could fall either way.
@@ -57,11 +60,12 @@ public sealed class ShotPlanner
         if (keepStrength && angle > 10f && angle < 50f) return;
         int reduction = bow.ReductionOn || (angle > 10f && angle < 50f) ? 10 : 0;
         float maxPower = 80f - reduction;
-        float lo = best is { } b0 && powerStep < 1f ? MathF.Max(10.5f, PowerOf(b0.DragLength, reduction) - 3f) : 10.5f;
-        float hi = best is { } b1 && powerStep < 1f ? MathF.Min(maxPower, PowerOf(b1.DragLength, reduction) + 3f) : maxPower;
+        float lo = best is { } b0 && window > 0 ? MathF.Max(10.5f, PowerOf(b0.DragLength, reduction) - window) : 10.5f;
+        float hi = best is { } b1 && window > 0 ? MathF.Min(maxPower, PowerOf(b1.DragLength, reduction) + window) : maxPower;
         for (float p = lo; p <= hi + 1e-3f; p += powerStep)
         {
-            var (miss, t) = Fly(bow, target, angle, p);
+            float cutoff = best is { } b2 ? b2.Miss + 0.02f * b2.FlightTime : float.MaxValue;
+            var (miss, t) = Fly(bow, target, angle, p, cutoff);
             float score = miss + 0.02f * t;
             if (best is { } cur && score >= cur.Miss + 0.02f * cur.FlightTime) continue;
             best = new Shot(angle, (p + reduction) / 80f * 4f, miss, t);
@@ -71,27 +75,52 @@ public sealed class ShotPlanner
     static float PowerOf(float dragLength, int reduction) => dragLength / 4f * 80f - reduction;
 
     /// <summary>The closest the arrow comes to the moving target, and when.</summary>
-    public static (float miss, float time) Fly(in Bow bow, in Target target, float angle, float power)
+    public static (float miss, float time) Fly(in Bow bow, in Target target, float angle, float power) =>
+        Fly(bow, target, angle, power, float.MaxValue);
+
+    /// <summary>
+    /// As above, but a flight that can no longer score under <paramref name="cutoff"/> (miss + 0.02 × time) is
+    /// given up, with an endless miss.
+    /// </summary>
+    static (float miss, float time) Fly(in Bow bow, in Target target, float angle, float power, float cutoff)
     {
         float rad = angle * Deg2Rad;
         var dir = new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0);
         var clamped = new Vector3(Math.Clamp(dir.X, 0.3f, 0.7f), Math.Clamp(dir.Y, -0.2f, 0.7f), 0);
-        var v = clamped * (power + bow.BasePower) / bow.Divisor / bow.ArrowMass;
-        var p = bow.Pivot + Rotate(bow.MuzzleOffset, angle - bow.MuzzleAngle);
+        var v0 = clamped * (power + bow.BasePower) / bow.Divisor / bow.ArrowMass;
+        var p0 = bow.Pivot + Rotate(bow.MuzzleOffset, angle - bow.MuzzleAngle);
         var push = bow.LeavingPush / bow.ArrowMass * Step;
+        // Plain numbers in the loop: the same sums as the vectors', step for step, and much quicker.
+        float vx = v0.X, vy = v0.Y, px = p0.X, py = p0.Y;
+        float gx = bow.Gravity.X * Step, gy = bow.Gravity.Y * Step;
+        bool gravity = bow.ArrowGravity;
+        float fx = target.Position.X, fy = target.Position.Y, ux = target.Velocity.X, uy = target.Velocity.Y;
+        bool falls = target.Falls;
+        float hx = 0.5f * bow.Gravity.X, hy = 0.5f * bow.Gravity.Y, lead = target.Lead;
         float bestMiss = float.MaxValue, bestT = 0;
+        bool first = true;
         for (float t = Step; t <= MaxFlight; t += Step)
         {
-            if (bow.ArrowGravity) v += bow.Gravity * Step;
-            v += push;
-            push = Vector3.Zero;
-            p += v * Step;
-            float tt = t + target.Lead;
-            var at = target.Position + target.Velocity * tt;
-            if (target.Falls) at += 0.5f * bow.Gravity * tt * tt;
-            float miss = Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(at.X, at.Y));
+            if (gravity) { vx += gx; vy += gy; }
+            if (first) { vx += push.X; vy += push.Y; first = false; }
+            px += vx * Step;
+            py += vy * Step;
+            float tt = t + lead;
+            float ax = fx + ux * tt, ay = fy + uy * tt;
+            if (falls) { ax += hx * tt * tt; ay += hy * tt * tt; }
+            float dx = px - ax, dy = py - ay;
+            float miss = MathF.Sqrt(dx * dx + dy * dy);
             if (miss < bestMiss) { bestMiss = miss; bestT = t; }
-            if (p.Y < -8f || p.X > at.X + 3f) break;
+            if (py < -8f || px > ax + 3f) break;
+            // What is left of the flight cannot come closer than it is now below the target or past it, once
+            // it is drawing away (its own fall matches the arrow's when the target falls too).
+            float paceY = falls ? uy + bow.Gravity.Y * tt : uy;
+            float below = -dy, past = dx;
+            float away = below > 0 && vy <= paceY && (gravity || !falls) && gy <= 0 ? below
+                : past > 0 && vx >= ux && gx == 0 ? past : 0f;
+            // A margin, so rounding never gives up a flight that would have come a hair closer.
+            if (away > bestMiss * 1.0001f + 1e-5f) break;
+            if (MathF.Min(bestMiss + 0.02f * bestT, away + 0.02f * t) > cutoff + 1e-4f) return (float.PositiveInfinity, 0f);
         }
         return (bestMiss, bestT);
     }

@@ -56,8 +56,8 @@ public static class FrontScenes
     {
         Decor(parent, "SplashPicture", MenuSprites.Splash, UiBox.At(0, 0, SplashSize.X, SplashSize.Y))
             .gameObject.AddComponent<WindowCover>().pictureSize = SplashSize;
-        Decor(parent, "TitleRibbon", Sprites.Ribbon, UiBox.At(0, 200, 980, 210));
-        Caption(parent, "Title", "LONGBOW", UiBox.At(0, 216, 760, 140), 120, Cream);
+        Decor(parent, "TitleRibbon", Sprites.Ribbon, UiBox.At(0, 200, 840, 200));
+        Caption(parent, "Title", "LONGBOW", UiBox.At(0, 214, 640, 130), 112, Cream);
     }
 
     /// <summary>What the splash fades into: the battlefield the menu will show, as the settings chose it.</summary>
@@ -71,7 +71,11 @@ public static class FrontScenes
         var color = tint >= 1 && tint <= Settings.Tints.Length ? Settings.Tints[tint - 1] : Color.White;
         var size = MenuSprites.BattlefieldSize;
         foreach (var (name, sprite, tinted) in new[] { ("Sky", WorldSprites.Background(picture), true), ("Scenery", WorldSprites.Scenery(picture), false) })
-            Decor(canvas, name, sprite, UiBox.At(0, 0, size.X, size.Y), tinted ? color : null)
-                .gameObject.AddComponent<WindowCover>().pictureSize = size;
+        {
+            var cover = Decor(canvas, name, sprite, UiBox.At(0, 0, size.X, size.Y), tinted ? color : null).gameObject.AddComponent<WindowCover>();
+            cover.pictureSize = size;
+            // Framed as the menu frames it, so the fade lands on the very picture the menu opens on.
+            cover.shownFrom = MainScene.ShownFrom(size);
+        }
     }
 }

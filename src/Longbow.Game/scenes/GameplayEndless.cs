@@ -17,7 +17,7 @@ public static class GameplayEndless
         endless.topPanel = hud.CompletionBar.transform.Find("BarFrame")?.gameObject;
         endless.currentCoins = hud.CoinsLabel;
         endless.bestScore = hud.BestScoreLabel;
-        endless.greattryagainText = PanelKit.CaptionOf(panels.Results.levelendless!.transform.Find("PlayAgain")!.gameObject.GetComponent<Button>()!);
+        endless.greattryagainText = panels.Results.levelendless!.transform.Find("GreatTryAgain")!.gameObject.GetComponent<Label>();
         // The last stage's throwers stand where the last levels' do, on the same crates.
         endless.crates = field.LevelMaanger.GetComponent<Level81_100>()?.crates;
         // The script hides the fourth child of "Canvas" at every load: let that be the aiming hint, which the

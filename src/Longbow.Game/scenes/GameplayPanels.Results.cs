@@ -96,13 +96,11 @@ public static partial class GameplayPanels
     {
         var group = Element(popup, "LevelEndless", UiBox.At(0, 0, 1000, 700));
         (results.endless_kills, results.endless_arrowsUsed, results.endless_headshots, results.endless_accuracy, results.endless_Coins) = Figures(group);
-        var again = Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart, ""), RightButton, controls.reset_Level);
+        // The end-of-run line the endless script writes ("GREAT TRY AGAIN"), on a line of its own above the
+        // buttons: its translations are longer than a button holds.
+        Caption(group, "GreatTryAgain", "", UiBox.At(0, -222, 820, 70), 46, Ink);
+        var again = Button(group, "PlayAgain", new ButtonLook(Sprites.ButtonGreen, Sprites.IconRestart, OwnTexts.Restart.Say(popup.World)), RightButton, controls.reset_Level);
         again.Default = true;
-        // The endless script writes its caption ("GREAT TRY AGAIN" and its translations are long): a smaller
-        // size that may wrap to two lines.
-        var caption = CaptionOf(again)!;
-        caption.FontSize = 34;
-        caption.Wrap = true;
         group.SetActive(false);
         results.levelendless = group;
     }

@@ -139,8 +139,8 @@ public static class LevelSelectionScene
         var panel = Element(background, "StartGame", UiBox.Fill());
         Dim(panel);
         Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -30, 760, 820));
-        Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 360, 700, 160));
-        selection.levelNumberText = Caption(panel, "LevelNumberText", "", UiBox.At(0, 372, 520, 96), 66, Cream);
+        Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 360, 600, 160));
+        selection.levelNumberText = Caption(panel, "LevelNumberText", "", UiBox.At(0, 372, 440, 96), 66, Cream);
 
         selection.bigStars = BigStarRow(panel, 176);
         Caption(panel, "AccuracyCaption", OwnTexts.Accuracy.Say(hud.World), UiBox.At(0, 70, 520, 44), 32, Ink);
@@ -155,7 +155,7 @@ public static class LevelSelectionScene
         var play = Button(panel, "PlayButton", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, ""), UiBox.At(0, -262, 420, 140), selection.play_Button);
         selection.playText = CaptionOf(play);
         play.Default = true;
-        var close = Button(panel, "CloseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.At(330, 330, 110, 110), selection.back_Button);
+        var close = Button(panel, "CloseButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconClose), UiBox.At(350, 350, 110, 110), selection.back_Button);
         close.Cancel = true;
         panel.SetActive(false);
         return (panel, play, close);

@@ -61,14 +61,23 @@ public static partial class MainScene
         return menu;
     }
 
-    /// <summary>A picture kept covering the window at its own proportions (see <see cref="WindowCover"/>).</summary>
+    /// <summary>
+    /// A picture kept covering the window at its own proportions (see <see cref="WindowCover"/>). A window narrower
+    /// than the reference shows the battlefield from where the reference window does, the player's side, so the
+    /// throwers' stands keep to the right of the menu instead of standing behind it.
+    /// </summary>
     static Image Cover(GameObject parent, string name, string sprite, Vector2 size, Color? color = null)
     {
         var image = Picture(parent, name, sprite, UiBox.At(0, 0, size.X, size.Y), color);
         image.RaycastTarget = false;
-        image.gameObject.AddComponent<WindowCover>().pictureSize = size;
+        var cover = image.gameObject.AddComponent<WindowCover>();
+        cover.pictureSize = size;
+        cover.shownFrom = ShownFrom(size);
         return image;
     }
+
+    /// <summary>How far across the battlefield the reference window starts showing it: narrower windows start there too.</summary>
+    public static float ShownFrom(Vector2 pictureSize) => (pictureSize.X - Engine.Canvas.ReferenceWidth) / 2f / pictureSize.X;
 
     /// <summary>A coloured button with an icon on its left, placed by its group; returns its caption, which the screen fills.</summary>
     static Label Wide(GameObject group, string name, string sprite, string icon, float w, float h, Action onClick)

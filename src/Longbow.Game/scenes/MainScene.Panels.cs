@@ -13,14 +13,14 @@ public static partial class MainScene
         var (board, _) = Board(panel, 1100, 700, Text(world, EliteTitle), screen.backButton);
         var card = Picture(board, "CannonRange", MenuSprites.Card, UiBox.At(0, -30, 900, 300)).gameObject;
         Decor(card, "Badge", MenuSprites.Cannon, UiBox.At(-300, 0, 240, 240));
-        Caption(card, "Caption", Text(world, CommonTexts.CannonRange), UiBox.At(80, 50, 560, 80), 50, Ink);
+        Caption(card, "Caption", Text(world, CommonTexts.CannonRange), UiBox.At(95, 50, 500, 80), 50, Ink);
         if (HasScene(world, CannonRangeScene.Name))
-            Button(card, "Play", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay), UiBox.At(80, -60, 260, 110), () =>
+            Button(card, "Play", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay), UiBox.At(95, -60, 260, 110), () =>
             {
                 AudioManager.InUse(world)?.playButtonSounds();
                 world.Scenes.LoadScene(CannonRangeScene.Name);
             });
-        else Caption(card, "ComingSoon", Text(world, ComingSoonCaption), UiBox.At(80, -60, 560, 70), 40, new Color(0.45f, 0.3f, 0.2f)).Outline = null;
+        else Caption(card, "ComingSoon", Text(world, ComingSoonCaption), UiBox.At(95, -60, 500, 70), 40, new Color(0.45f, 0.3f, 0.2f)).Outline = null;
         panel.SetActive(false);
         return panel;
     }
@@ -86,6 +86,8 @@ public static partial class MainScene
         var answers = Row(board, "Answers", UiBox.At(0, -140, 760, 120), 60);
         screen.yesText = Wide(answers, "Yes", Sprites.ButtonRed, MenuSprites.IconExit, 340, 120, exit.leave);
         screen.noText = Wide(answers, "No", Sprites.ButtonGreen, MenuSprites.IconBack, 340, 120, screen.leaveGameNO);
+        // Esc answers no, Enter yes, as a desktop's own question to quit does.
+        ButtonOf(screen.yesText).Default = true;
         ButtonOf(screen.noText).Cancel = true;
         panel.SetActive(false);
         return panel;

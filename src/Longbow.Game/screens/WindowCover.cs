@@ -13,6 +13,11 @@ public class WindowCover : Behaviour
     /// <summary>The picture's size in canvas pixels at the reference height.</summary>
     public Vector2 pictureSize = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
     public RectTransform? window;
+    /// <summary>
+    /// When set, a window narrower than the picture shows it from this far across (0 its left edge, 1 its right)
+    /// instead of from its middle, as far as the picture reaches.
+    /// </summary>
+    public float? shownFrom;
 
     protected override void Awake() => Cover();
 
@@ -26,7 +31,14 @@ public class WindowCover : Behaviour
         float k = MathF.Max(view.X / pictureSize.X, view.Y / pictureSize.Y);
         var size = pictureSize * k;
         if (rt.Size != size) rt.Size = size;
-        if (window != null && window.Size != view) window.Size = view;
+        float spare = MathF.Max(0f, (size.X - view.X) / 2f);
+        float slide = shownFrom is { } from ? size.X * (0.5f - from) - view.X / 2f : 0f;
+        var shift = new Vector2(Math.Clamp(slide, -spare, spare), 0f);
+        if (rt.AnchoredPosition != shift) rt.AnchoredPosition = shift;
+        if (window == null) return;
+        if (window.Size != view) window.Size = view;
+        // The controls keep to the window, wherever the picture is slid.
+        if (window.AnchoredPosition != -shift) window.AnchoredPosition = -shift;
     }
 
     static Canvas? CanvasOf(Transform? t)

@@ -227,6 +227,18 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void At_the_question_to_leave_enter_answers_yes()
+    {
+        _menu.Open();
+        Press("Escape");
+        Assert.Equal(["LeaveGame"], ShownPanels());
+        Press("Enter");
+        _menu.Game.Run.Frame();
+        Assert.True(_menu.World.Device.QuitRequested);
+        Assert.Equal(MainScene.Name, _menu.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void The_elite_panel_leads_into_the_cannon_range()
     {
         _menu.Open();
