@@ -12,11 +12,11 @@ namespace Longbow.Bench;
 /// </summary>
 public static class LogicBench
 {
-    public static void Run(int frames, int runs)
+    public static void Run(int frames, int runs, int warmUp = 600)
     {
         var results = new List<Result>();
-        for (int r = 0; r < runs; r++) results.Add(Once(frames, seed: 1 + r));
-        Console.WriteLine($"busy battle, level {BusyBattle.Level}, bow {BusyBattle.Bow}: {frames} frames after 600 warm-up, {runs} runs");
+        for (int r = 0; r < runs; r++) results.Add(Once(frames, warmUp, seed: 1 + r));
+        Console.WriteLine($"busy battle, level {BusyBattle.Level}, bow {BusyBattle.Bow}: {frames} frames after {warmUp} warm-up, {runs} runs");
         Row("median frame (µs)", results, x => x.Median);
         Row("99th percentile (µs)", results, x => x.P99);
         Row("worst frame (µs)", results, x => x.Worst);
@@ -44,10 +44,10 @@ public static class LogicBench
     readonly record struct Result(double Median, double P99, double Worst, double Mean, double CpuMedian, double CpuP99, double CpuWorst, double BytesPerFrame,
         double AllocatingShare, double MostBytes, int Gen0, int Gen1, int Gen2, int Shots, int Objects);
 
-    static Result Once(int frames, int seed)
+    static Result Once(int frames, int warmUp, int seed)
     {
         var battle = BusyBattle.Headless(seed);
-        for (int i = 0; i < 600; i++) battle.Frame();
+        for (int i = 0; i < warmUp; i++) battle.Frame();
         var ticks = new long[frames];
         var bytes = new long[frames];
         var cpu = new long[frames];

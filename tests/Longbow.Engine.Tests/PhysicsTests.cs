@@ -154,6 +154,34 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void Switched_off_colliders_leave_the_contact_checks_and_come_back_when_switched_on()
+    {
+        var w = NewWorld();
+        Target(w, new Vector3(3f, 0, 0));
+        var stuck = new List<BoxCollider>();
+        for (int i = 0; i < 50; i++)
+        {
+            var box = Arrow(w, new Vector3(-8f, i * 0.1f, 0), Vector3.Zero, name: "Stuck" + i).GetComponent<BoxCollider>()!;
+            box.Enabled = false;
+            stuck.Add(box);
+        }
+        var run = Steps(w, 2);
+        Assert.Equal(1, w.Physics.ColliderCount);
+        // A copy of a live collider joins the checks on its own.
+        var flying = Arrow(w, new Vector3(0f, 0, 0), new Vector3(30f, 0, 0));
+        w.Instantiate(flying.gameObject, new Vector3(0f, 0.5f, 0), Vector3.Zero);
+        stuck[0].Enabled = true;
+        run.Frames(1);
+        Assert.Equal(4, w.Physics.ColliderCount);
+        run.Frames(20);
+        Assert.Equal(1, Journal.Count(w, "Target.Trigger Arrow"));
+        Assert.Equal(1, Journal.Count(w, "Target.Trigger Arrow(Clone)"));
+        w.Destroy(stuck[0].gameObject);
+        run.Frames(1);
+        Assert.Equal(3, w.Physics.ColliderCount);
+    }
+
+    [Fact]
     public void Contacts_of_one_step_go_earliest_touch_first_then_by_creation()
     {
         // Two pairs touch in the same step; the farther target was made first.

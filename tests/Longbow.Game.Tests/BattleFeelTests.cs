@@ -86,6 +86,60 @@ public class BattleFeelTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, 1920, 1080)]
+    [InlineData(SystemLanguage.Arabic, 1280, 720)]
+    [InlineData(SystemLanguage.Russian, 1000, 800)]
+    [InlineData(SystemLanguage.Japanese, 1080, 1920)]
+    public void A_head_shots_word_rides_clear_above_its_coins_for_as_long_as_both_show(SystemLanguage language, int width, int height)
+    {
+        using var g = new TestGame(language: language);
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.StartQuietLevel(5);
+        var archer = Archer(g);
+        HitAndWait(g, ArrowAt(g, HeadOf(archer)));
+        string word = OwnTexts.HeadshotPop.For(language);
+        int together = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            var shown = PopsShown(g);
+            var coins = shown.FirstOrDefault(l => l.Text == "+2");
+            var pop = shown.FirstOrDefault(l => l.Text == word);
+            if (coins == null || pop == null) break;
+            together++;
+            // Half of each line's height, as drawn (the word swells as it pops), must fit between their middles.
+            float scale = g.World.Screen.CanvasScale;
+            float room = (pop.FontSize * pop.transform.LocalScale.Y + coins.FontSize * coins.transform.LocalScale.Y) / 2f * scale;
+            float apart = pop.transform.Position.Y - coins.transform.Position.Y;
+            Assert.True(apart >= room, $"frame {i}: the word is {apart:F1} px over its coins, its lines need {room:F1}");
+            g.Run.Frame();
+        }
+        Assert.True(together > 20, $"the two showed together for {together} frames only");
+    }
+
+    [Fact]
+    public void Head_shots_on_one_spot_pop_one_word_afresh_and_far_apart_each_their_own()
+    {
+        using var g = new TestGame();
+        g.StartQuietLevel(5);
+        var feel = Feel(g);
+        var head = new Vector3(5f, 0.8f, 0);
+        feel.HeadHit(head, 2, headshot: true);
+        g.Run.Seconds(0.3f);
+        feel.HeadHit(head + new Vector3(0.25f, 0.1f, 0), 2, headshot: true);
+        g.Run.Frame();
+        string word = OwnTexts.HeadshotPop.For(SystemLanguage.English);
+        var words = PopsShown(g).Where(l => l.Text == word).ToList();
+        Assert.Single(words);
+        Assert.True(words[0].transform.LocalScale.X > 1.1f, "the word pops again");
+        Assert.Equal(2, PopsShown(g).Count(l => l.Text == "+2"));
+
+        feel.HeadHit(new Vector3(-1f, 2.7f, 0), 2, headshot: true);
+        g.Run.Frame();
+        Assert.Equal(2, PopsShown(g).Count(l => l.Text == word));
+    }
+
+    [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1000, 800)]
     public void Pop_ups_of_a_head_shot_on_the_upper_stand_stay_under_the_bars(int width, int height)

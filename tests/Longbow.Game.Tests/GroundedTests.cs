@@ -153,3 +153,49 @@ public class GroundedTests
         Assert.Equal(3f, g.awayDistance);
     }
 }
+
+public class FeetOnGroundTests
+{
+    [Theory]
+    [InlineData("AxeMan", 5, -2.75f)]
+    [InlineData("GroundedLady", 15, -3f)]
+    public void A_walker_that_comes_on_above_the_ground_stands_on_it_as_drawn_and_as_hit_and_walks_as_before(string template, int level, float y)
+    {
+        using var high = new EnemyArena(level);
+        using var low = new EnemyArena(level);
+        var floating = high.Spawn(template, new Vector3(11.5f, y, 0));
+        var standing = low.Spawn(template, new Vector3(11.5f, -3.2f, 0));
+        for (int i = 0; i < 90; i++)
+        {
+            high.Run.Frame();
+            low.Run.Frame();
+        }
+        // The walk itself is the one it always was: straight for the point by the player, height and all.
+        float left = 11.5f - 2f * 90 / 60f;
+        Assert.InRange(floating.transform.Position.X, left - 0.05f, left + 0.05f);
+        Assert.True(floating.transform.Position.Y > -3.2f + 0.1f, "the pivot still walks down slowly");
+        // Drawn and hit where a walker on the ground is, less the little it has walked down since.
+        float walked = floating.transform.Position.X - standing.transform.Position.X;
+        Assert.InRange(MathF.Abs(walked), 0f, 0.05f);
+        foreach (var part in new[] { "Figure/Torso", "Figure/HeadArt", "Head" })
+        {
+            float a = Part(floating, part).Position.Y, b = Part(standing, part).Position.Y;
+            Assert.True(MathF.Abs(a - b) < 0.02f, $"{part} of the walker that came on high is at {a}, on the ground at {b}");
+        }
+        var bodyHigh = floating.GetComponent<BoxCollider>()!;
+        var bodyLow = standing.GetComponent<BoxCollider>()!;
+        Assert.InRange((floating.transform.Position + bodyHigh.Center).Y - (standing.transform.Position + bodyLow.Center).Y, -0.02f, 0.02f);
+
+        // An arrow at the head of the walker on the ground, sent at the one that came on high, is a head-shot.
+        var head = Part(floating, "Head").Position with { Y = Part(standing, "Head").Position.Y };
+        BowFixtures.ArrowAt(high.Game, head);
+        Assert.True(high.Run.Until(() => floating.transform.Find("Head")!.gameObject.GetComponent<HeadHit>()!.health <= 0, 1f));
+    }
+
+    static Transform Part(GameObject walker, string path)
+    {
+        var t = walker.transform;
+        foreach (var name in path.Split('/')) t = t.Find(name)!;
+        return t;
+    }
+}

@@ -87,6 +87,38 @@ public class InLevelControlsTests
         Assert.True(g.World.Time.Now > frozenAt);
     }
 
+    /// <summary>The board's wooden frame, inside its edge, in interface pixels: the buttons stay on the paper within it.</summary>
+    const float BoardFrame = 42f;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1000, 800)]
+    [InlineData(1080, 1920)]
+    public void The_pause_panels_buttons_sit_on_its_paper_and_its_ribbon_leaves_the_level_caption_uncovered(int width, int height)
+    {
+        using var g = new TestGame();
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.StartQuietLevel(12);
+        g.Run.Click(g.Find("PauseButton"));
+        g.Run.Frame();
+        var panel = Controls(g).pausePanel!.transform;
+        float frame = BoardFrame * g.World.Screen.CanvasScale;
+        var (boardMin, boardMax) = panel.Find("Board")!.gameObject.GetComponent<RectTransform>()!.ScreenRect();
+        var buttons = new List<Button>();
+        g.World.FindObjectsOfType(buttons);
+        foreach (var button in buttons.Where(b => b.transform.IsChildOf(panel)))
+        {
+            var (min, max) = button.GetComponent<RectTransform>()!.ScreenRect();
+            Assert.True(min.X >= boardMin.X + frame && max.X <= boardMax.X - frame && min.Y >= boardMin.Y + frame && max.Y <= boardMax.Y - frame,
+                $"{button.gameObject.Name} spans {min}..{max}, the paper {boardMin + new System.Numerics.Vector2(frame)}..{boardMax - new System.Numerics.Vector2(frame)}");
+        }
+        var (_, ribbonTop) = panel.Find("Ribbon")!.gameObject.GetComponent<RectTransform>()!.ScreenRect();
+        var (captionBottom, _) = g.Find("LevelCaption").GetComponent<RectTransform>()!.ScreenRect();
+        Assert.True(ribbonTop.Y <= captionBottom.Y, $"the ribbon reaches {ribbonTop.Y}, the level caption starts at {captionBottom.Y}");
+    }
+
     [Fact]
     public void Escape_pauses_and_resumes_but_not_over_the_results()
     {

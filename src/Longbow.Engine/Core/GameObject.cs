@@ -27,6 +27,8 @@ public sealed class GameObject
     /// </summary>
     public int InstanceId => Id;
     internal bool KeepAcrossLoads;
+    /// <summary>Some behaviour of this object has asked for a delayed call or started a routine (in any life).</summary>
+    internal bool HasTimed;
     // A copy of a template: the template part it was copied from, the root of its copy, and (on the root)
     // the template-to-copy map, kept so that the copy can be set to the template's state again.
     internal GameObject? Template;

@@ -57,3 +57,15 @@ public static class MathUtil
         return deg;
     }
 }
+
+internal static class ListUtil
+{
+    /// <summary>Removes an item from a list whose order nothing depends on, by moving the last one into its place.</summary>
+    public static void RemoveUnordered<T>(this List<T> list, T item) where T : class
+    {
+        int i = list.IndexOf(item);
+        if (i < 0) return;
+        list[i] = list[^1];
+        list.RemoveAt(list.Count - 1);
+    }
+}

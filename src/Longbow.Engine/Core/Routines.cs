@@ -32,6 +32,7 @@ public sealed class RoutineRunner
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         var r = new Routine { Owner = owner, Body = body };
+        owner.gameObject.HasTimed = true;
         if (owner.IsDestroyed || !owner.gameObject.ActiveInHierarchy) { r.Done = true; return r; }
         // A routine runs at once up to its first wait, like a plain call.
         Advance(r);
@@ -48,6 +49,7 @@ public sealed class RoutineRunner
 
     internal void StopAllOn(GameObject go)
     {
+        if (!go.HasTimed) return;
         foreach (var r in _running) if (r.Owner.gameObject == go) r.Done = true;
     }
 

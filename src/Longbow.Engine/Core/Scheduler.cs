@@ -35,6 +35,7 @@ public sealed class Scheduler
         if (owner.IsDestroyed) return;
         if (delay < 0) delay = 0;
         _entries.Add(new Entry { Owner = owner, Name = name, Call = call, Due = _world.Time.Now + delay, Interval = interval, Order = _order++ });
+        owner.gameObject.HasTimed = true;
     }
 
     internal void Cancel(Behaviour owner, string? name)
@@ -80,6 +81,8 @@ public sealed class Scheduler
 
     internal void DropOwnedBy(GameObject go)
     {
+        // Most removed objects (arrows, blood) never asked for a call or started a routine: nothing to look for.
+        if (!go.HasTimed) return;
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
         for (int i = 0; i < span.Length; i++)
             if (span[i].Owner.gameObject == go) span[i].Cancelled = true;

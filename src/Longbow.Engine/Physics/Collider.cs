@@ -43,10 +43,26 @@ public abstract class Collider : Component
         s.V = ly > 0 ? ay / ly : Vector2.UnitY;
     }
 
+    /// <summary>Whether the contact checks look at it: live and switched on. An arrow stopped in a target leaves them.</summary>
+    internal bool InContacts;
+    bool _live;
+
     internal override void OnLiveChanged(bool live)
     {
-        if (live) World.Physics.AddCollider(this);
-        else World.Physics.RemoveCollider(this);
+        _live = live;
+        World.Physics.Place(this, live && Enabled);
+    }
+
+    protected override void OnEnabledChanged()
+    {
+        if (_live && !IsDestroyed) World.Physics.Place(this, Enabled);
+    }
+
+    /// <summary>A copy (even of a live collider) joins the checks when it comes alive itself.</summary>
+    protected internal override void OnCloned(Component source)
+    {
+        _live = false;
+        InContacts = false;
     }
 }
 

@@ -59,8 +59,14 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => _colliders.Count;
 
-    internal void AddCollider(Collider c) => _colliders.Add(c);
-    internal void RemoveCollider(Collider c) => _colliders.Remove(c);
+    /// <summary>Puts a collider in the contact checks or takes it out; one switched off costs a step nothing.</summary>
+    internal void Place(Collider c, bool checks)
+    {
+        if (checks == c.InContacts) return;
+        c.InContacts = checks;
+        if (checks) _colliders.Add(c);
+        else _colliders.RemoveUnordered(c);
+    }
 
     internal void RunSteps()
     {

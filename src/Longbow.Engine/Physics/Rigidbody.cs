@@ -57,7 +57,7 @@ public sealed class Rigidbody : Component
     internal override void OnLiveChanged(bool live)
     {
         if (live) World.Physics.Bodies.Add(this);
-        else World.Physics.Bodies.Remove(this);
+        else World.Physics.Bodies.RemoveUnordered(this);
     }
 }
 
@@ -92,6 +92,6 @@ public sealed class Rigidbody2D : Component
     internal override void OnLiveChanged(bool live)
     {
         if (live) World.Physics.Bodies2D.Add(this);
-        else World.Physics.Bodies2D.Remove(this);
+        else World.Physics.Bodies2D.RemoveUnordered(this);
     }
 }

@@ -176,7 +176,7 @@ public sealed class TrailRenderer : Component
     internal override void OnLiveChanged(bool live)
     {
         if (live) World.Trails.Add(this);
-        else World.Trails.Remove(this);
+        else World.Trails.RemoveUnordered(this);
     }
 }
 

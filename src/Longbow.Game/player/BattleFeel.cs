@@ -27,7 +27,7 @@ public class BattleFeel : Behaviour
     const float KickSettles = 0.16f;
     static readonly Vector2 KickWay = Vector2.Normalize(new Vector2(1f, -0.35f));
     // A pop-up rises this far (world units) over its life (game seconds).
-    const float PopRise = 0.9f, PopLife = 0.85f, HeadshotPopLife = 1.0f, HeadshotAbove = 0.55f;
+    const float PopRise = 0.9f, PopLife = 0.85f, HeadshotPopLife = 1.0f, HeadshotAbove = 0.8f;
     // The display's band along the top, in interface pixels.
     const float HudBand = 200f;
 
@@ -87,8 +87,35 @@ public class BattleFeel : Behaviour
         PopCoins(at, coins);
         Kick(HeadKick);
         if (!headshot) return;
-        PopText(at + new Vector3(0, HeadshotAbove, 0), _headshotText, HeadshotColour, HeadshotPopLife, 0.35f);
+        var wordAt = at + new Vector3(0, HeadshotAbove, 0);
+        // A second head-shot on the same spot (a volley, the ghost's three) pops the word afresh rather than
+        // printing it again a few pixels off the first.
+        int again = LiveWordNear(wordAt);
+        if (again >= 0) Repop(again, wordAt);
+        else PopText(wordAt, _headshotText, HeadshotColour, HeadshotPopLife, 0.35f);
         Hold(HeadshotHold);
+    }
+
+    // Closer than this (world units) two head-shot words would overlap.
+    const float WordsApartX = 2.2f, WordsApartY = 0.7f;
+
+    int LiveWordNear(Vector3 at)
+    {
+        for (int i = 0; i < _pops.Length; i++)
+        {
+            ref var p = ref _pops[i];
+            if (!p.Live || pops[i].Text != _headshotText) continue;
+            if (MathF.Abs(p.At.X - at.X) < WordsApartX && MathF.Abs(p.At.Y - at.Y) < WordsApartY) return i;
+        }
+        return -1;
+    }
+
+    void Repop(int i, Vector3 at)
+    {
+        _pops[i].At = at;
+        _pops[i].Age = 0f;
+        pops[i].Color = HeadshotColour;
+        Place(i);
     }
 
     /// <summary>An enemy falls.</summary>

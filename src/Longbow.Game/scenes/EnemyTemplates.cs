@@ -47,6 +47,7 @@ public static class EnemyTemplates
         g.awayDistance = 0f;
         root.AddComponent<HitFlinch>();
         root.AddComponent<EnemyArrival>();
+        root.AddComponent<FeetOnGround>();
     }
 
     /// <summary>Body trigger, the figure, the "Head" with its health, and the bow effects' children.</summary>

@@ -66,11 +66,13 @@ public static partial class GameplayPanels
     {
         var panel = Element(canvas, "PausePanel", UiBox.Fill());
         Dim(panel);
-        Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -20, 760, 820));
-        Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 370, 640, 146));
-        controls.pauseText = Caption(panel, "PauseText", "", UiBox.At(0, 380, 560, 100), 66, Cream);
-        // Top edge at 265, just under the title; the screen-kicks switch at the foot of the board.
-        var buttons = Column(panel, "Buttons", UiBox.At(0, -68f, 400, 666), 25);
+        // The ribbon stays under the level's name along the top of a wide window; the buttons keep to the board's
+        // paper, the screen-kicks switch at its foot.
+        Picture(panel, "Board", Sprites.PanelTall, UiBox.At(0, -48, 760, 786));
+        Picture(panel, "Ribbon", Sprites.Ribbon, UiBox.At(0, 325, 640, 146));
+        controls.pauseText = Caption(panel, "PauseText", "", UiBox.At(0, 335, 560, 100), 66, Cream);
+        // Top edge at 255, just under the title.
+        var buttons = Column(panel, "Buttons", UiBox.At(0, -64f, 400, 638), 19);
         // Enter resumes; Esc is the controller's own pause key.
         Button(buttons, "Resume", new ButtonLook(Sprites.ButtonGreen, Sprites.IconPlay, OwnTexts.Resume.Say(world)), UiBox.Sized(400, 130), controls.resume).Default = true;
         Button(buttons, "Restart", new ButtonLook(Sprites.ButtonBlue, Sprites.IconRestart, OwnTexts.Restart.Say(world)), UiBox.Sized(360, 120), controls.reset_Level);
@@ -79,7 +81,7 @@ public static partial class GameplayPanels
         Button(round, "Home", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Sized(120, 120), controls.home);
         var shop = Button(buttons, "Shop", new ButtonLook(Sprites.ButtonGold, Sprites.IconShop, ""), UiBox.Sized(360, 120), controls.shop);
         controls.upgradeText = CaptionOf(shop);
-        var kicks = Button(buttons, "ScreenKicks", new ButtonLook(Sprites.ButtonBlue, null, ""), UiBox.Sized(360, 76), () => { });
+        var kicks = Button(buttons, "ScreenKicks", new ButtonLook(Sprites.ButtonBlue, null, ""), UiBox.Sized(360, 72), () => { });
         var flip = kicks.gameObject.AddComponent<KicksSwitch>();
         flip.caption = CaptionOf(kicks);
         kicks.OnClick = flip.flip;

@@ -25,10 +25,13 @@ public static class GameplayWorld
     /// <summary>Of the height a narrow window adds, this share shows earth below the field; the rest is sky.</summary>
     const float ExtraGroundShare = 0.3f;
 
-    /// <summary>Where a ghost may reappear: spread over the right half, clear of the archer.</summary>
+    /// <summary>
+    /// Where a ghost comes on and reappears: spread over the right half, clear of the archer, and in the gaps
+    /// between the places the last levels stand their throwers on, so it never floats inside one of them.
+    /// </summary>
     public static readonly Vector3[] GhostPoints =
     {
-        new(3.5f, 1.8f, 0), new(5.5f, -1.6f, 0), new(7.5f, 3.0f, 0), new(9.5f, -0.4f, 0), new(11f, 2.4f, 0),
+        new(5.3f, 2.9f, 0), new(5.5f, -1.6f, 0), new(9f, 3f, 0), new(9.5f, -0.4f, 0), new(11.2f, 1.4f, 0),
     };
 
     /// <summary>What the rest of the scene needs of the battlefield.</summary>
