@@ -54,6 +54,24 @@ public class CaptionFitTests
     }
 
     [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_settings_panels_screen_kicks_switch_fits_both_its_captions(string lang)
+    {
+        var world = Screen(lang, MainScene.Name);
+        Everywhere(world, "SettingsPanel").SetActive(true);
+        var kicks = Everywhere(world, "ScreenKicks").GetComponent<KicksSwitch>()!;
+        var found = new List<string>();
+        foreach (var on in new[] { true, false })
+        {
+            world.LayoutUi();
+            Assert.Equal((on ? OwnTexts.ScreenKicksOn : OwnTexts.ScreenKicksOff).For(world.Device.Language), kicks.caption!.Text);
+            found.AddRange(Overflowing(world));
+            kicks.flip();
+        }
+        Assert.Empty(found);
+    }
+
+    [Theory]
     [InlineData("Loading")]
     [InlineData("Splash")]
     [InlineData("MainScene")]
