@@ -21,6 +21,8 @@ public sealed class GameObject
     public bool IsPendingDestroy { get; internal set; }
     internal bool Awoken;
     internal int Id;
+    // Where the object stands in the registry's lists, so that it leaves them without a search.
+    internal int RegistrySlot = -1, NameSlot = -1, TagSlot = -1;
     /// <summary>
     /// Unique to this life of the object. A removed copy of a template may come back later as a new copy (the
     /// same object, set to the template's state): whoever keeps objects after their removal tells lives apart by this.
