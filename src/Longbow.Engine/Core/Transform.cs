@@ -200,9 +200,16 @@ public sealed class Transform : Component
     /// <summary>Leaves the parent without any of the world's bookkeeping: the object is not in the world.</summary>
     internal void DetachFromParent()
     {
-        _parent?.Children.Remove(this);
+        _parent?.LeaveChildren(this);
         _parent = null;
         _dirty = true;
+    }
+
+    /// <summary>Removal takes children from the last: found from that end, a big parent's list is not searched each time.</summary>
+    internal void LeaveChildren(Transform child)
+    {
+        int i = Children.LastIndexOf(child);
+        if (i >= 0) Children.RemoveAt(i);
     }
 
     internal void CopyLocalFrom(Transform src)

@@ -262,7 +262,7 @@ public sealed partial class World
             if (comps[i].Woken) comps[i].OnLiveChanged(false);
             if (comps[i] is Behaviour b) BehaviourLeft(b);
         }
-        go.transform.Parent?.Children.Remove(go.transform);
+        go.transform.Parent?.LeaveChildren(go.transform);
         Objects.Unregister(go);
         go.MarkDestroyed();
     }
