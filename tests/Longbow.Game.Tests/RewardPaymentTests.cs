@@ -113,6 +113,8 @@ public class RewardPaymentTests
         Assert.True(reward.rewardForLevelSuccess);
         Assert.False(reward.rewardforFewCoins);
         Assert.Equal(0, c.World.Ads.ShowCount);
+        // The show was still asked for, as its log line says.
+        Assert.True(c.World.Log.Contains("RewardVideo"));
     }
 
     [Fact]
