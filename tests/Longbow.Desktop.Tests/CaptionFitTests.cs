@@ -54,6 +54,24 @@ public class CaptionFitTests
     }
 
     [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_settings_panels_screen_kicks_switch_fits_both_its_captions(string lang)
+    {
+        var world = Screen(lang, MainScene.Name);
+        Everywhere(world, "SettingsPanel").SetActive(true);
+        var kicks = Everywhere(world, "ScreenKicks").GetComponent<KicksSwitch>()!;
+        var found = new List<string>();
+        foreach (var on in new[] { true, false })
+        {
+            world.LayoutUi();
+            Assert.Equal((on ? OwnTexts.ScreenKicksOn : OwnTexts.ScreenKicksOff).For(world.Device.Language), kicks.caption!.Text);
+            found.AddRange(Overflowing(world));
+            kicks.flip();
+        }
+        Assert.Empty(found);
+    }
+
+    [Theory]
     [InlineData("Loading")]
     [InlineData("Splash")]
     [InlineData("MainScene")]
@@ -102,13 +120,7 @@ public class CaptionFitTests
     public void The_daily_calendar_fits_its_days_buttons_and_the_longest_wait_for_the_next_gift(string lang)
     {
         var now = new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local);
-        var world = Screen(lang, MainScene.Name, w =>
-        {
-            w.Device.Clock = () => now;
-            w.Prefs.SetInt("dailyrewards", 8);
-            w.Prefs.SetInt("dailyrewards1", 0);
-            w.Prefs.SetString("sysString", DateEncoding.ToText(now.AddMinutes(-1)));
-        });
+        var world = Screen(lang, MainScene.Name, LongestWait(() => now));
         Everywhere(world, "DailyRewards").SetActive(true);
         Everywhere(world, "Claim").SetActive(true);
         Everywhere(world, "DoubleCoins").SetActive(true);
@@ -121,6 +133,15 @@ public class CaptionFitTests
         world.Step(1f / 60f);
         Assert.Empty(Overflowing(world));
     }
+
+    /// <summary>Day 8's gift claimed a minute after it unlocked: the longest wait for the next one, on the test's clock.</summary>
+    static Action<World> LongestWait(Func<DateTime> clock) => w =>
+    {
+        w.Device.Clock = clock;
+        w.Prefs.SetInt("dailyrewards", 8);
+        w.Prefs.SetInt("dailyrewards1", 0);
+        w.Prefs.SetString("sysString", DateEncoding.ToText(clock().AddMinutes(-1)));
+    };
 
     // A title that reaches its ribbon's tails crowds it ("TÄGLICHE GESCHENKE", "ЕЖЕДНЕВНЫЕ ПОДАРКИ" once did).
     [Theory]
@@ -148,14 +169,7 @@ public class CaptionFitTests
     [MemberData(nameof(Languages))]
     public void The_wait_for_the_next_gift_keeps_each_number_beside_its_unit(string lang)
     {
-        var now = new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local);
-        var world = Screen(lang, MainScene.Name, w =>
-        {
-            w.Device.Clock = () => now;
-            w.Prefs.SetInt("dailyrewards", 8);
-            w.Prefs.SetInt("dailyrewards1", 0);
-            w.Prefs.SetString("sysString", DateEncoding.ToText(now.AddMinutes(-1)));
-        });
+        var world = Screen(lang, MainScene.Name, LongestWait(() => new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local)));
         Everywhere(world, "DailyRewards").SetActive(true);
         world.Step(1f / 60f);
         world.LayoutUi();
