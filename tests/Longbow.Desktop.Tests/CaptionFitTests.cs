@@ -54,6 +54,24 @@ public class CaptionFitTests
     }
 
     [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_settings_panels_screen_kicks_switch_fits_both_its_captions(string lang)
+    {
+        var world = Screen(lang, MainScene.Name);
+        Everywhere(world, "SettingsPanel").SetActive(true);
+        var kicks = Everywhere(world, "ScreenKicks").GetComponent<KicksSwitch>()!;
+        var found = new List<string>();
+        foreach (var on in new[] { true, false })
+        {
+            world.LayoutUi();
+            Assert.Equal((on ? OwnTexts.ScreenKicksOn : OwnTexts.ScreenKicksOff).For(world.Device.Language), kicks.caption!.Text);
+            found.AddRange(Overflowing(world));
+            kicks.flip();
+        }
+        Assert.Empty(found);
+    }
+
+    [Theory]
     [InlineData("Loading")]
     [InlineData("Splash")]
     [InlineData("MainScene")]
@@ -102,13 +120,7 @@ public class CaptionFitTests
     public void The_daily_calendar_fits_its_days_buttons_and_the_longest_wait_for_the_next_gift(string lang)
     {
         var now = new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local);
-        var world = Screen(lang, MainScene.Name, w =>
-        {
-            w.Device.Clock = () => now;
-            w.Prefs.SetInt("dailyrewards", 8);
-            w.Prefs.SetInt("dailyrewards1", 0);
-            w.Prefs.SetString("sysString", DateEncoding.ToText(now.AddMinutes(-1)));
-        });
+        var world = Screen(lang, MainScene.Name, LongestWait(() => now));
         Everywhere(world, "DailyRewards").SetActive(true);
         Everywhere(world, "Claim").SetActive(true);
         Everywhere(world, "DoubleCoins").SetActive(true);
@@ -120,6 +132,68 @@ public class CaptionFitTests
         now = now.AddDays(1);
         world.Step(1f / 60f);
         Assert.Empty(Overflowing(world));
+    }
+
+    /// <summary>Day 8's gift claimed a minute after it unlocked: the longest wait for the next one, on the test's clock.</summary>
+    static Action<World> LongestWait(Func<DateTime> clock) => w =>
+    {
+        w.Device.Clock = clock;
+        w.Prefs.SetInt("dailyrewards", 8);
+        w.Prefs.SetInt("dailyrewards1", 0);
+        w.Prefs.SetString("sysString", DateEncoding.ToText(clock().AddMinutes(-1)));
+    };
+
+    // A title that reaches its ribbon's tails crowds it ("TÄGLICHE GESCHENKE", "ЕЖЕДНЕВНЫЕ ПОДАРКИ" once did).
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_board_title_of_the_main_scene_keeps_clear_of_its_ribbons_ends(string lang)
+    {
+        var world = Screen(lang, MainScene.Name);
+        foreach (var name in new[] { "Shop", "Elite", "StatsPanel", "SettingsPanel", "DailyRewards", "Info" })
+            Everywhere(world, name).SetActive(true);
+        world.Step(1f / 60f);
+        world.LayoutUi();
+        var titles = world.AllObjects.Where(go => go.Name == "Title" && go.transform.Parent!.Find("Ribbon") != null).ToList();
+        Assert.True(titles.Count >= 6, $"{titles.Count} board titles");
+        foreach (var go in titles)
+        {
+            var label = go.GetComponent<Label>()!;
+            float ribbon = go.transform.Parent!.Find("Ribbon")!.gameObject.GetComponent<RectTransform>()!.Size.X;
+            float room = ribbon * MainScene.RibbonBand - 2 * 24f;
+            Assert.True(label.MeasuredSize().X <= room, $"\"{label.Text}\" is {label.MeasuredSize().X} across on a ribbon with {room} to spare");
+        }
+    }
+
+    // A long wait wraps onto two lines; a number must never end one line with its unit alone on the next.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_wait_for_the_next_gift_keeps_each_number_beside_its_unit(string lang)
+    {
+        var world = Screen(lang, MainScene.Name, LongestWait(() => new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Local)));
+        Everywhere(world, "DailyRewards").SetActive(true);
+        world.Step(1f / 60f);
+        world.LayoutUi();
+        var label = world.FindObjectOfType<DatenTime>()!.nextGiftText!;
+        Assert.Contains("59", label.Text);
+
+        var typefaces = new Typefaces(new DebugLog());
+        using var layout = new TextLayout(typefaces);
+        var lines = layout.Lines(label.Text, typefaces.Primary(null, true), true, label.ShownFontSize, label.GetComponent<RectTransform>()!.Size.X)
+            .Select(line => string.Concat(line.Select(run => run.Text))).ToList();
+        foreach (var number in new[] { "23", "59" })
+        {
+            var line = lines.Single(l => l.Contains(number));
+            Assert.True(line.Contains(UnitAfter(label.Text, number)), $"\"{label.Text}\" breaks as [{string.Join(" | ", lines)}]");
+        }
+    }
+
+    /// <summary>The word after a number in a caption: the next word, or the next character in Chinese and Japanese.</summary>
+    static string UnitAfter(string text, string number)
+    {
+        var tail = text[(text.IndexOf(number) + number.Length)..].TrimStart(' ', '\u00A0');
+        int end = tail.IndexOfAny(new[] { ' ', '\u00A0', '\n' });
+        var word = end < 0 ? tail : tail[..end];
+        return word.Length > 0 && word[0] >= '\u2E80' ? word[..1] : word;
     }
 
     static World Screen(string lang, string scene, Action<World>? before = null, int level = 1)

@@ -33,7 +33,7 @@ public class MapArtTests
         {
             LevelSelectionScene.MapSprites.FaceBlue, LevelSelectionScene.MapSprites.FaceGrey, LevelSelectionScene.MapSprites.Star,
             LevelSelectionScene.MapSprites.StarEmpty, LevelSelectionScene.MapSprites.Lock, LevelSelectionScene.MapSprites.MonsterMark,
-            LevelSelectionScene.MapSprites.Marker,
+            LevelSelectionScene.MapSprites.Marker, LevelSelectionScene.MapSprites.TopBar, LevelSelectionScene.MapSprites.Table,
         });
         foreach (var name in names) Assert.True(ArtLibrary.TryGet(name, out _), name);
     }

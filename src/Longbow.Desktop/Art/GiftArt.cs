@@ -1,10 +1,12 @@
+using Longbow.Game;
 using SkiaSharp;
 
 namespace Longbow.Desktop;
 
 /// <summary>
 /// The daily calendar's pictures: the day tile (plain, today's in gold, claimed in faded paper with a tick) and
-/// the gift of each row, coins, a purse and a chest, growing down the calendar as the gifts do.
+/// the gift of each row, coins, a purse and a chest, growing down the calendar as the gifts do; and the claim
+/// button's grey face once the gift is claimed, and the calendar's long title ribbon.
 /// </summary>
 public static partial class ArtLibrary
 {
@@ -16,6 +18,9 @@ public static partial class ArtLibrary
         Add("GiftCoins", GiftPaint.CoinStack);
         Add("GiftPurse", GiftPaint.Purse);
         Add("GiftChest", GiftPaint.Chest);
+        // The claim button once today's gift is taken: the same button, greyed.
+        Add(MainScene.GiftSprites.ClaimDone, (c, w, h) => PanelPaint.Button(c, w, h, GiftPaint.Spent));
+        Add(MainScene.GiftSprites.Ribbon, (c, w, h) => PanelPaint.Ribbon(c, w, h, PanelPaint.Red));
     }
 
     static class GiftPaint
@@ -26,6 +31,7 @@ public static partial class ArtLibrary
         static readonly SKColor Gold = PanelPaint.Gold;
         static readonly SKColor GoldDark = PanelPaint.Shade(PanelPaint.Gold, -0.3f);
         static readonly SKColor Leather = new(0x8A, 0x4F, 0x2A);
+        public static readonly SKColor Spent = new(0x9A, 0x96, 0x90);
 
         static float Line(float w, float h) => PanelPaint.Line(w, h);
 

@@ -7,7 +7,8 @@ namespace Longbow.Desktop;
 
 /// <summary>
 /// The campaign map: ten regions with the road through their buttons, the village where the road starts and the
-/// monster's cave where it ends, and the level buttons' faces, stars, padlock and monster mark.
+/// monster's cave where it ends, the level buttons' faces, stars, padlock and monster mark, and the wooden table
+/// the map lies on with the bar along its top.
 /// </summary>
 public static partial class ArtLibrary
 {
@@ -31,6 +32,8 @@ public static partial class ArtLibrary
         Add(MapSprites.Lock, Padlock);
         Add(MapSprites.MonsterMark, MonsterMark);
         Add(MapSprites.Marker, Marker);
+        Add(MapSprites.TopBar, TopBar);
+        Add(MapSprites.Table, (c, w, h) => TableBoards(c, w, h, h / 2, seed: 11));
     }
 
     static void MapSection(SKCanvas c, float w, float h, int index)
@@ -81,6 +84,38 @@ public static partial class ArtLibrary
         p.Scatter(6, 34, (b, k, r) => MapThings.Spikes(p.C, b, k, new SKColor(0x30, 0x28, 0x34)));
         p.Scatter(5, 20, (b, k, r) => MapThings.Bones(p.C, b, k));
         p.DrawStanding();
+    }
+
+    /// <summary>Boards of a wooden table laid lengthways, each a shade of its own, with seams and a little grain.</summary>
+    static void TableBoards(SKCanvas c, float w, float h, float plank, int seed)
+    {
+        var random = new Random(seed);
+        int rows = Math.Max(1, (int)MathF.Round(h / plank));
+        float each = h / rows;
+        using var seam = Stroke(Shade(Palette.WoodDark, -0.3f), 4f);
+        using var grain = Stroke(Shade(Palette.Wood, -0.18f), 2.5f);
+        for (int i = 0; i < rows; i++)
+        {
+            float top = i * each;
+            using (var board = Fill(Shade(Palette.Wood, (float)(random.NextDouble() * 0.16 - 0.1)))) c.DrawRect(0, top, w, each, board);
+            for (int g = 0; g < 3; g++)
+            {
+                float y = top + each * (0.25f + 0.25f * g), x = (float)random.NextDouble() * w * 0.6f;
+                c.DrawLine(x, y, x + w * (0.15f + (float)random.NextDouble() * 0.25f), y + each * 0.04f, grain);
+            }
+            c.DrawLine(0, top, w, top, seam);
+        }
+    }
+
+    /// <summary>The bar along the map's top: the table's near edge, with a dark lip and a shadow falling on the map.</summary>
+    static void TopBar(SKCanvas c, float w, float h)
+    {
+        TableBoards(c, w, h, h * 0.42f, seed: 17);
+        using (var light = Fill(new SKColor(255, 240, 210, 40))) c.DrawRect(0, 0, w, h * 0.12f, light);
+        using var lip = Fill(Palette.WoodDark);
+        c.DrawRect(0, h * 0.86f, w, h * 0.14f, lip);
+        using var edge = Stroke(Palette.Outline, 5f);
+        c.DrawLine(0, h - 2.5f, w, h - 2.5f, edge);
     }
 
     /// <summary>A round medallion with a rim, a face and a shine; the level's number is written over it.</summary>

@@ -41,6 +41,7 @@ public static partial class ArtLibrary
         Add("IconFullscreen", (c, w, h) => MenuPaint.Corners(c, w, h, true));
         Add("IconWindowed", (c, w, h) => MenuPaint.Corners(c, w, h, false));
         Add("IconTip", MenuPaint.Trajectory);
+        Add("IconKicks", MenuPaint.Kick);
         Add("IconHeadShot", MenuPaint.HeadShot);
         Add("IconArrows", MenuPaint.Arrows);
         Add("IconKills", MenuPaint.Swords);
@@ -417,6 +418,30 @@ public static partial class ArtLibrary
                 new SKPoint(w * 0.86f, h * 0.62f), new SKPoint(w * 0.48f, h * 0.62f), new SKPoint(w * 0.48f, h * 0.82f),
             });
             Icon(c, p, w, h);
+        }
+
+        /// <summary>A hit's burst, with the strokes of a jolt either side of it.</summary>
+        public static void Kick(SKCanvas c, float w, float h)
+        {
+            float cx = w / 2, cy = h / 2;
+            using (var burst = new SKPath())
+            {
+                const int points = 8;
+                for (int i = 0; i < points * 2; i++)
+                {
+                    float a = -MathF.PI / 2 + i * MathF.PI / points, r = (i % 2 == 0 ? 0.34f : 0.18f) * w;
+                    var at = new SKPoint(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+                    if (i == 0) burst.MoveTo(at); else burst.LineTo(at);
+                }
+                burst.Close();
+                Icon(c, burst, w, h, PanelPaint.Gold);
+            }
+            foreach (float side in new[] { -1f, 1f })
+                for (int i = 0; i < 2; i++)
+                {
+                    float x = cx + side * w * (0.38f + i * 0.07f), reach = h * (0.18f - i * 0.06f);
+                    ThickLine(c, x, cy - reach, x, cy + reach, w * 0.045f, Cream);
+                }
         }
 
         public static void Crosshair(SKCanvas c, float w, float h)

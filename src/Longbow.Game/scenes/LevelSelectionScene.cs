@@ -6,8 +6,8 @@ namespace Longbow.Game;
 
 /// <summary>
 /// "LevelSelection": the campaign map on "Canvas" (ten path sections side by side, each 2048 × 1200 canvas
-/// pixels, in a strip that scrolls sideways) and, on "Hud" above it, the back button, the coin total and the
-/// start panel ("Background" / "StartGame").
+/// pixels, in a strip that scrolls sideways, below a top bar) and, on "Hud" above it, the top bar with the back
+/// button and the coin total, and the start panel ("Background" / "StartGame").
 /// </summary>
 public static class LevelSelectionScene
 {
@@ -19,6 +19,8 @@ public static class LevelSelectionScene
     /// <summary>Land before the first section and after the last, so the end buttons never touch the window's edge.</summary>
     public const float CapWidth = 320f;
     public const string StartCap = "MapStartCap", EndCap = "MapEndCap";
+    /// <summary>The bar along the window's top that carries the home button and the balance; the map lies below it.</summary>
+    public const float TopBarHeight = 170f;
 
     public static float StripWidth => SectionWidth * SectionSprites.Length + 2 * CapWidth;
 
@@ -38,6 +40,9 @@ public static class LevelSelectionScene
         public const string Lock = "IconLock";
         public const string MonsterMark = "MonsterMark";
         public const string Marker = "MapMarker";
+        public const string TopBar = "MapTopBar";
+        /// <summary>The table the map lies on, seen above and below it on a window taller than the land.</summary>
+        public const string Table = "MapTable";
     }
 
     public sealed record Parts(LevelSelection Selection, LevelMap Map, GameObject Content, GameObject[] Sections,
@@ -62,6 +67,8 @@ public static class LevelSelectionScene
         a.AddSprite(MapSprites.Lock, 72, 72);
         a.AddSprite(MapSprites.MonsterMark, 150, 90);
         a.AddSprite(MapSprites.Marker, 80, 100);
+        a.AddSprite(MapSprites.TopBar, ViewWidth, TopBarHeight);
+        a.AddSprite(MapSprites.Table, ViewWidth, TableTile);
     }
 
     public static Parts Build(World world)
@@ -70,11 +77,15 @@ public static class LevelSelectionScene
         AdPlacements.AddKeptAlive(world);
 
         var mapCanvas = Canvas(world, "Canvas", 0);
-        var viewport = Element(mapCanvas, "Map", UiBox.Fill());
+        // Below the top bar, so no button ever slides under the home button or the balance as the map scrolls.
+        var viewport = Element(mapCanvas, "Map", UiBox.Fill(0, 0, 0, TopBarHeight));
+        BuildTable(viewport);
         // What scrolls is "Pathway", as long as the strip at the window's height; "Strip" inside it holds the land and
         // the buttons in the sections' own pixels, zoomed to that height.
         var content = Element(viewport, "Pathway", UiBox.Sized(StripWidth, SectionHeight));
         var strip = Element(content, "Strip", UiBox.Sized(StripWidth, SectionHeight));
+        // A dark rim round the land, seen only where the table shows above and below it.
+        Picture(strip, "Rim", Sprites.White, UiBox.Sized(StripWidth, SectionHeight + 2 * RimWidth), RimColour);
         // The land lies under every section's buttons, so a button at a section's edge is never cut by the next one.
         var land = Element(strip, "Land", UiBox.Sized(StripWidth, SectionHeight));
         float left = -StripWidth / 2f;
@@ -104,7 +115,8 @@ public static class LevelSelectionScene
         marker.gameObject.SetActive(false);
         map.marker = marker.gameObject;
 
-        var back = Button(hud, "BackButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Pinned(Anchors.TopLeft, 100, -90, 120, 120),
+        Picture(hud, "TopBar", MapSprites.TopBar, UiBox.TopBand(0, TopBarHeight));
+        var back = Button(hud, "BackButton", new ButtonLook(Sprites.ButtonRound, Sprites.IconHome), UiBox.Pinned(Anchors.TopLeft, 100, -TopBarHeight / 2, 120, 120),
             selection.backButton_levelSelection);
         back.Cancel = true;
         BuildCoins(hud, selection);
@@ -124,13 +136,27 @@ public static class LevelSelectionScene
         return new Parts(selection, map, content, sections, panel, play, close, back);
     }
 
-    /// <summary>The balance on the menus' wooden plate, across from the home button; a drag on it still scrolls the map.</summary>
-    static void BuildCoins(GameObject hud, LevelSelection selection)
+    const float TableTile = 300f, RimWidth = 14f;
+    const int TableTiles = 16;
+    static readonly Color TableWood = new(0.6f, 0.38f, 0.21f), RimColour = new(0.16f, 0.1f, 0.06f);
+
+    /// <summary>
+    /// Where a tall window shows more than the land's height, the table the map lies on: its boards in a column
+    /// down the middle of the view, over plain wood for any window taller still. A drag on it scrolls the map too.
+    /// </summary>
+    static void BuildTable(GameObject viewport)
     {
-        var label = CoinPlate(hud, "Coins", UiBox.Pinned(Anchors.TopRight, -215, -90, 360, 100));
-        label.transform.Parent!.gameObject.GetComponent<Image>()!.RaycastTarget = false;
-        selection.coins = label;
+        var table = Picture(viewport, "Table", Sprites.White, UiBox.Fill(), TableWood).gameObject;
+        for (int i = 0; i < TableTiles; i++)
+        {
+            float y = (i - (TableTiles - 1) / 2f) * TableTile;
+            Decor(table, "Boards" + NumberFormat.Whole(i + 1), MapSprites.Table, new UiBox(Anchors.Left, Anchors.Right, new(0, y), new(0, TableTile)));
+        }
     }
+
+    /// <summary>The balance on the menus' wooden plate, on the top bar across from the home button.</summary>
+    static void BuildCoins(GameObject hud, LevelSelection selection)
+        => selection.coins = CoinPlate(hud, "Coins", UiBox.Pinned(Anchors.TopRight, -215, -TopBarHeight / 2, 360, 100));
 
     /// <summary>The start panel: the level's caption, its stars and best accuracy, play and close.</summary>
     static (GameObject panel, Button play, Button close) BuildStartPanel(GameObject hud, LevelSelection selection)

@@ -15,16 +15,24 @@ public static partial class MainScene
         public const string Tile = "RewardTile";
         public const string Today = "RewardToday";
         public const string Claimed = "RewardClaimed";
+        /// <summary>The claim button's face once the gift is claimed.</summary>
+        public const string ClaimDone = "ClaimDoneButton";
+        /// <summary>The calendar's title ribbon, longer than the other boards'.</summary>
+        public const string Ribbon = "GiftRibbon";
         public static readonly string[] Rows = { "GiftCoins", "GiftPurse", "GiftChest" };
     }
 
     public static readonly Vector2 RewardSize = new(240, 200);
+    static readonly Vector2 ClaimSize = new(500, 140);
+    static readonly Vector2 GiftRibbonSize = new(940, 150);
 
     /// <summary>The "Reward" icon: a tile with the day's caption (child 0), its amount (child 1) and its gift (child 2).</summary>
     public static void RegisterGiftTemplates(World world)
     {
         foreach (var tile in new[] { GiftSprites.Tile, GiftSprites.Today, GiftSprites.Claimed })
             if (!world.Assets.HasSprite(tile)) world.Assets.AddSprite(tile, RewardSize.X, RewardSize.Y);
+        if (!world.Assets.HasSprite(GiftSprites.ClaimDone)) world.Assets.AddSprite(GiftSprites.ClaimDone, ClaimSize.X, ClaimSize.Y);
+        if (!world.Assets.HasSprite(GiftSprites.Ribbon)) world.Assets.AddSprite(GiftSprites.Ribbon, GiftRibbonSize.X, GiftRibbonSize.Y);
         foreach (var gift in GiftSprites.Rows)
             if (!world.Assets.HasSprite(gift)) world.Assets.AddSprite(gift, 120, 96);
         world.Templates.Define(DatenTime.RewardTemplate, BuildReward);
@@ -45,8 +53,8 @@ public static partial class MainScene
     }
 
     /// <summary>
-    /// Fills "Calendar" with the nine days in three rows on the left and, on the right, when the next gift
-    /// comes, the claim and the double-coins buttons; the balance and a back button sit on the board.
+    /// Fills "Calendar" with the nine days in three rows on the left and, on the right, the balance, when the
+    /// next gift comes, the claim and the double-coins buttons; a back button sits on the board's corner.
     /// </summary>
     static CalendarParts BuildCalendar(DailyRewardsParts daily, MainScreen screen, Settings settings)
     {
@@ -56,7 +64,6 @@ public static partial class MainScene
         var board = daily.Panel.transform.Find("Board")!.gameObject;
         var back = Round(board, "Back", MenuSprites.IconBack, UiBox.Pinned(Anchors.TopRight, -80, -60, 110, 110), calendar.back);
         back.Cancel = true;
-        calendar.coins = CoinPlate(board, "CoinsPlate", UiBox.Pinned(Anchors.TopLeft, 240, -60, 360, 100));
         calendar.coinsInsettings = settings.coins;
 
         var days = Column(daily.Calendar, "Days", UiBox.At(-265, 0, 780, 660), 30);
@@ -70,16 +77,28 @@ public static partial class MainScene
         calendar.todays_Reward = world.Assets.Sprite(GiftSprites.Today);
         calendar.no_Reward = world.Assets.Sprite(GiftSprites.Claimed);
 
-        var next = Caption(daily.Calendar, "NextGift", "", UiBox.At(400, 190, 500, 120), 40, Ink);
+        // The balance heads the column of what the gift does, clear of the long title ribbon.
+        calendar.coins = CoinPlate(daily.Calendar, "CoinsPlate", UiBox.At(400, 305, 360, 100));
+        var next = Caption(daily.Calendar, "NextGift", "", UiBox.At(400, 175, 500, 120), 40, Ink);
         next.Wrap = true;
         calendar.nextGiftText = next;
-        var claim = Button(daily.Calendar, "Claim", new ButtonLook(Sprites.ButtonGreen, MenuSprites.IconGift, ""), UiBox.At(400, 20, 500, 140), calendar.claimButton);
+        var claim = Button(daily.Calendar, "Claim", new ButtonLook(Sprites.ButtonGreen, MenuSprites.IconGift, ""), UiBox.At(400, 20, ClaimSize.X, ClaimSize.Y), calendar.claimButton);
         claim.Default = true;
         calendar.claimtxt = CaptionOf(claim);
         calendar.claimbtn = claim.gameObject;
+        (calendar.claimedFace, calendar.claimedFaceText) = ClaimedFace(claim);
         var doubling = Button(daily.Calendar, "DoubleCoins", new ButtonLook(Sprites.ButtonGold, Sprites.IconVideo, ""), UiBox.At(400, -160, 500, 140), calendar.DoubleCoins);
         calendar.doublecoinstxt = CaptionOf(doubling);
         calendar.dcoins = doubling.gameObject;
         return new CalendarParts(calendar, rows, claim, doubling, back, next, calendar.coins);
+    }
+
+    /// <summary>A grey face with a tick, laid over the claim button once the gift is claimed; presses go through to the button.</summary>
+    static (GameObject face, Label caption) ClaimedFace(Button claim)
+    {
+        var face = Decor(claim.gameObject, "Claimed", GiftSprites.ClaimDone, UiBox.At(0, 0, ClaimSize.X, ClaimSize.Y)).gameObject;
+        Dress(face, new ButtonLook(GiftSprites.ClaimDone, MenuSprites.Mark, ""));
+        face.SetActive(false);
+        return (face, face.transform.Find("Text")!.gameObject.GetComponent<Label>()!);
     }
 }

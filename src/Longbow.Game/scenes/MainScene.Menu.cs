@@ -99,12 +99,19 @@ public static partial class MainScene
         return panel;
     }
 
+    /// <summary>The share of a ribbon's width its middle band takes; its tails fold back at either end.</summary>
+    public const float RibbonBand = 0.76f;
+    /// <summary>Room a title keeps from either end of its ribbon's band, however long the translation.</summary>
+    public const float TitleMargin = 30f;
+
     /// <summary>A board in the middle of a panel with its title on a ribbon and, when given, a back button in its corner.</summary>
-    static (GameObject board, Label title) Board(GameObject panel, float w, float h, string title, Action? back, float ribbonHeight = 150, float titleSize = 60)
+    static (GameObject board, Label title) Board(GameObject panel, float w, float h, string title, Action? back, float ribbonHeight = 150,
+        float titleSize = 60, float ribbonWidth = 700, string ribbon = Sprites.Ribbon)
     {
         var board = Picture(panel, "Board", Sprites.Panel, UiBox.At(0, -45, w, h)).gameObject;
-        Decor(board, "Ribbon", Sprites.Ribbon, UiBox.Pinned(Anchors.Top, 0, 0, 700, ribbonHeight));
-        var caption = Caption(board, "Title", title, UiBox.Pinned(Anchors.Top, 0, 12, 540, ribbonHeight * 0.62f), titleSize, Cream);
+        Decor(board, "Ribbon", ribbon, UiBox.Pinned(Anchors.Top, 0, 0, ribbonWidth, ribbonHeight));
+        float room = ribbonWidth * RibbonBand - 2 * TitleMargin;
+        var caption = Caption(board, "Title", title, UiBox.Pinned(Anchors.Top, 0, 12, room, ribbonHeight * 0.62f), titleSize, Cream);
         if (back != null) Round(board, "Back", MenuSprites.IconBack, UiBox.Pinned(Anchors.TopRight, -80, -60, 110, 110), back).Cancel = true;
         return (board, caption);
     }

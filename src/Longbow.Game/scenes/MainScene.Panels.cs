@@ -37,7 +37,9 @@ public static partial class MainScene
     {
         var world = canvas.World;
         var panel = Panel(canvas, "DailyRewards", 0.55f);
-        var (board, title) = Board(panel, 1500, 920, Text(world, MainScreen.DailyGiftsRow), null);
+        // A longer ribbon than the other boards': "TÄGLICHE GESCHENKE" and "ЕЖЕДНЕВНЫЕ ПОДАРКИ" need the room.
+        var (board, title) = Board(panel, 1500, 920, Text(world, MainScreen.DailyGiftsRow), null,
+            ribbonWidth: GiftRibbonSize.X, ribbon: GiftSprites.Ribbon);
         var calendar = Element(board, "Calendar", UiBox.At(0, -50, 1320, 720));
         // The back button does not close this panel, so it carries its own way out.
         var close = Round(board, "Close", Sprites.IconClose, UiBox.Pinned(Anchors.TopRight, -80, -60, 110, 110), () =>

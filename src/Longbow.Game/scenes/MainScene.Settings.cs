@@ -6,8 +6,8 @@ namespace Longbow.Game;
 public static partial class MainScene
 {
     /// <summary>
-    /// "SettingsPanel": the sound, music and fullscreen switches and the aiming tip on the left; the four
-    /// battlefields and the four sky colours, each with its selection mark, on the right.
+    /// "SettingsPanel": the sound, music and fullscreen switches, the aiming tip and the screen kicks on the left;
+    /// the four battlefields and the four sky colours, each with its selection mark, on the right.
     /// </summary>
     static (GameObject panel, Settings settings) BuildSettings(GameObject canvas, MainScreen screen, MenuBackdrop backdrop)
     {
@@ -20,11 +20,16 @@ public static partial class MainScene
         var (board, _) = Board(panel, 1640, 920, Text(world, SettingsTitle), screen.backButton);
         s.coins = CoinPlate(board, "CoinsPlate", UiBox.Pinned(Anchors.TopLeft, 240, -60, 360, 100));
 
-        var switches = Column(board, "Switches", UiBox.At(-400, -20, 600, 640), 30);
+        var switches = Column(board, "Switches", UiBox.At(-400, -35, 600, 700), 20);
         (s.sound_ON, s.sound_OFF, _) = Switch(switches, "Sound", Text(world, SoundCaption), MenuSprites.IconSoundOn, MenuSprites.IconSoundOff, s.sound);
         (s.music_ON, s.music_OFF, _) = Switch(switches, "Music", Text(world, MusicCaption), MenuSprites.IconMusicOn, MenuSprites.IconMusicOff, s.music);
         (s.fullscreen_ON, s.fullscreen_OFF, s.fullscreenText) = Switch(switches, "Fullscreen", "", MenuSprites.IconFullscreen, MenuSprites.IconWindowed, s.fullscreen);
-        s.tip = CaptionOf(Button(switches, "AimingTip", new ButtonLook(Sprites.ButtonBlue, MenuSprites.IconTip, ""), UiBox.Sized(580, 130), s.aminingTip));
+        s.tip = CaptionOf(Button(switches, "AimingTip", new ButtonLook(Sprites.ButtonBlue, MenuSprites.IconTip, ""), UiBox.Sized(580, 120), s.aminingTip));
+        // The same choice as the pause panel's, for a player who would rather set it before a battle.
+        var kicks = Button(switches, "ScreenKicks", new ButtonLook(Sprites.ButtonBlue, MenuSprites.IconKicks, ""), UiBox.Sized(580, 120), () => { });
+        var flip = kicks.gameObject.AddComponent<KicksSwitch>();
+        flip.caption = CaptionOf(kicks);
+        kicks.OnClick = flip.flip;
 
         var choices = Element(board, "Choices", UiBox.At(380, -20, 700, 700));
         Caption(choices, "PictureCaption", Text(world, PictureCaption), UiBox.At(0, 320, 700, 56), 38, Ink);

@@ -35,6 +35,8 @@ public static class MenuSprites
     public const string IconFullscreen = "IconFullscreen";
     public const string IconWindowed = "IconWindowed";
     public const string IconTip = "IconTip";
+    /// <summary>A hit's burst with the picture's jolt round it: the screen-kicks switch.</summary>
+    public const string IconKicks = "IconKicks";
     public const string IconHead = "IconHeadShot";
     public const string IconArrows = "IconArrows";
     public const string IconKills = "IconKills";

@@ -126,7 +126,14 @@ public static class PanelKit
         var go = image.gameObject;
         var button = go.AddComponent<Button>();
         button.OnClick = onClick;
-        var size = image.GetComponent<RectTransform>()!.Size;
+        Dress(go, look);
+        return button;
+    }
+
+    /// <summary>Puts a look's icon and caption on a button-sized element (a button, or a face laid over one).</summary>
+    public static void Dress(GameObject go, ButtonLook look)
+    {
+        var size = go.GetComponent<RectTransform>()!.Size;
         float w = size.X, h = size.Y;
         float iconSize = h * 0.62f;
         if (look.Icon != null)
@@ -138,7 +145,6 @@ public static class PanelKit
             float right = w / 2 - 18;
             Caption(go, "Text", look.Caption, UiBox.At((left + right) / 2, 4, right - left, h - 16), h * 0.38f);
         }
-        return button;
     }
 
     /// <summary>A wooden plate with the coin icon and the balance; returns the balance label.</summary>

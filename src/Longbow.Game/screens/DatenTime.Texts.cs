@@ -29,14 +29,16 @@ public partial class DatenTime
         es: "Hoy", ru: "Сегодня", pt: "Hoje", ar: "اليوم", pl: "Dzisiaj", fr: "Aujourd'hui", nl: "Vandaag",
         de: "Heute", tr: "Bugün", zh: "今天", it: "Oggi", ja: "今日");
 
-    // {0} hours and {1} minutes until the next gift unlocks.
-    static readonly TextRow NextGiftRow = new("Next gift in {0} h {1} min",
-        es: "Próximo regalo en {0} h {1} min", ru: "Следующий подарок через {0} ч {1} мин",
-        pt: "Próximo presente em {0} h {1} min", ar: "الهدية التالية بعد {0} س {1} د",
-        pl: "Następny prezent za {0} godz. {1} min", fr: "Prochain cadeau dans {0} h {1} min",
-        nl: "Volgend cadeau over {0} u {1} min", de: "Nächstes Geschenk in {0} Std. {1} Min.",
-        tr: "Sonraki hediye {0} sa {1} dk sonra", zh: "下一份礼物：{0} 小时 {1} 分钟后", it: "Prossimo regalo tra {0} h {1} min",
-        ja: "次のギフトまで {0} 時間 {1} 分");
+    // {0} hours and {1} minutes until the next gift unlocks. No-break spaces (\u00A0) hold the wait together, so
+    // a long translation wraps before it rather than between a number and its unit; Japanese, which may break
+    // between any two characters, puts it on a line of its own.
+    static readonly TextRow NextGiftRow = new("Next gift in {0}\u00A0h\u00A0{1}\u00A0min",
+        es: "Próximo regalo en {0}\u00A0h\u00A0{1}\u00A0min", ru: "Следующий подарок через {0}\u00A0ч\u00A0{1}\u00A0мин",
+        pt: "Próximo presente em {0}\u00A0h\u00A0{1}\u00A0min", ar: "الهدية التالية بعد {0}\u00A0س\u00A0{1}\u00A0د",
+        pl: "Następny prezent za {0}\u00A0godz.\u00A0{1}\u00A0min", fr: "Prochain cadeau dans {0}\u00A0h\u00A0{1}\u00A0min",
+        nl: "Volgend cadeau over {0}\u00A0u\u00A0{1}\u00A0min", de: "Nächstes Geschenk in {0}\u00A0Std.\u00A0{1}\u00A0Min.",
+        tr: "Sonraki hediye {0}\u00A0sa\u00A0{1}\u00A0dk sonra", zh: "下一份礼物：{0}\u00A0小时\u00A0{1}\u00A0分钟后", it: "Prossimo regalo tra {0}\u00A0h\u00A0{1}\u00A0min",
+        ja: "次のギフトまで\n{0}\u00A0時間\u00A0{1}\u00A0分");
 
     // The next gift is due but unlocks only when the menu opens again.
     static readonly TextRow NextVisitRow = new("Next gift on your next visit",

@@ -28,8 +28,15 @@ public partial class DatenTime : Behaviour
     public Sprite?[] rowGifts = new Sprite?[Days / RowLength];
     /// <summary>When the next gift unlocks, under the buttons.</summary>
     public Label? nextGiftText;
+    /// <summary>
+    /// The claim button's spent face, hidden over it until today's gift is claimed (or doubled, which claims it):
+    /// the button stays for the rest of the visit, and must not go on offering the gift.
+    /// </summary>
+    public GameObject? claimedFace;
+    public Label? claimedFaceText;
 
     bool _waitingForLaunchAd;
+    bool _opensWhenFree;
     int _shownMinutes = int.MinValue;
 
     static StaticStrings Keys => StaticStrings.Instance;
@@ -47,6 +54,8 @@ public partial class DatenTime : Behaviour
         dailyRewardText?.Text = getdailyRewardTextText();
         claimtxt?.Text = getclaimText();
         doublecoinstxt?.Text = getdoublecoinstxtText();
+        // Written as the other buttons' captions are.
+        claimedFaceText?.Text = getClaimedText().ToUpperInvariant();
     }
 
     protected override void Start()
@@ -64,6 +73,11 @@ public partial class DatenTime : Behaviour
     protected override void Update()
     {
         if (_waitingForLaunchAd) WatchTheLaunchAd();
+        if (_opensWhenFree && MainScreen.InUse(World) is { } screen && !screen.PanelOpen())
+        {
+            _opensWhenFree = false;
+            doupdateelements();
+        }
         ShowNextGift();
     }
 
@@ -208,12 +222,24 @@ public partial class DatenTime : Behaviour
         {
             var launch = AdLaunchScript.Living(World);
             bool opened = launch != null && launch.dailyrewardopencounter != 0;
-            if (Caption(day)?.Text != getClaimedText() && !opened) MainScreen.InUse(World)?.dailyGifts();
+            if (Caption(day)?.Text != getClaimedText() && !opened) OpenByItself();
         }
         else
+        {
             for (int d = 1; d <= day; d++) MarkClaimed(d);
+            claimedFace?.SetActive(true);
+        }
         if (Prefs.GetInt(DoubleKey, 0) == 0 && dcoins?.GetComponent<Button>() is { } doubling) doubling.Interactable = false;
         _shownMinutes = int.MinValue;
+    }
+
+    // Never over another panel or the exit question (Esc a moment before would leave both open): the calendar
+    // waits until the player has closed it.
+    void OpenByItself()
+    {
+        if (MainScreen.InUse(World) is not { } screen) return;
+        if (screen.PanelOpen()) _opensWhenFree = true;
+        else screen.dailyGifts();
     }
 
     /// <summary>Every label that shows the balance here, and the menu's behind the calendar.</summary>

@@ -4,8 +4,9 @@ using Longbow.Engine;
 namespace Longbow.Game;
 
 /// <summary>
-/// What the map does beyond its buttons: the land fills the window's height and scrolls sideways; it opens at
-/// the furthest level the player may play, with an arrow over it and the keyboard focus on it.
+/// What the map does beyond its buttons: the land fills the height below the top bar (a tall window shows a
+/// stretch of the path across, with the table above and below) and scrolls sideways; it opens at the furthest
+/// level the player may play, with an arrow over it and the keyboard focus on it.
 /// </summary>
 public class LevelMap : Behaviour
 {
@@ -16,8 +17,17 @@ public class LevelMap : Behaviour
     /// <summary>The "you are here" arrow over the next level to play.</summary>
     public GameObject? marker;
 
+    /// <summary>How much of the path a window shows across at the least, in the sections' pixels: some eight levels.</summary>
+    public const float LeastShownAcross = 1600f;
+    const float MarkerAbove = 140f, MarkerAboveMonster = 200f, MarkerBelow = -170f, MarkerHalfHeight = 50f, MarkerBob = 12f;
+
+    // How far a level button's face (with the keyboard's focus ring) and its stars reach above and below its
+    // centre, in its own pixels: at a large scale the top row stands out over the land's edge.
+    const float ButtonReachUp = 100f, ButtonReachDown = 110f;
+
     float _markerY;
     float _zoom;
+    float _shownHeight = LevelSelectionScene.SectionHeight;
 
     /// <summary>The highest level whose previous level is completed (level 1 when none is).</summary>
     public static int FurthestOpenLevel(PreferenceStore prefs)
@@ -39,6 +49,7 @@ public class LevelMap : Behaviour
     // The map's buttons are built in the start step of the selection, which runs before this one.
     protected override void Start()
     {
+        _shownHeight = ShownHeight();
         int furthest = FurthestOpenLevel(Prefs);
         CentreOn(furthest);
         PlaceMarker(furthest);
@@ -61,8 +72,24 @@ public class LevelMap : Behaviour
 
     Vector2 ViewSize() => GetComponent<RectTransform>()?.Size ?? new Vector2(LevelSelectionScene.ViewWidth, LevelSelectionScene.SectionHeight);
 
-    /// <summary>The land always fills the window's height.</summary>
-    float Zoom() => ViewSize().Y / LevelSelectionScene.SectionHeight;
+    /// <summary>The land fills the view's height, unless that would show too short a stretch of the path across.</summary>
+    float Zoom()
+    {
+        var view = ViewSize();
+        return MathF.Min(view.Y / _shownHeight, view.X / LeastShownAcross);
+    }
+
+    /// <summary>The land's height, and more when the buttons at their scale stand out over its top or bottom edge.</summary>
+    float ShownHeight()
+    {
+        float half = LevelSelectionScene.SectionHeight / 2f;
+        var selection = LevelSelection.InUse(World);
+        if (selection == null || selection.levelButtons_List.Count == 0) return 2 * half;
+        float scale = selection.levelButtons_List[0].transform.LocalScale.Y;
+        foreach (var at in LevelSelection.ButtonPositions)
+            half = MathF.Max(half, MathF.Max(at.Y + ButtonReachUp * scale, -(at.Y - ButtonReachDown * scale)));
+        return 2 * half;
+    }
 
     /// <summary>Sizes the strip to the window's height; the view keeps its place along it.</summary>
     void Fit()
@@ -87,8 +114,14 @@ public class LevelMap : Behaviour
             marker.SetActive(false);
             return;
         }
-        marker.transform.SetParent(selection.levelButtons_List[level - 1].transform, false);
-        _markerY = LevelNumbers.IsMonsterLevel(level) ? 200f : 140f;
+        var button = selection.levelButtons_List[level - 1].transform;
+        marker.transform.SetParent(button, false);
+        _markerY = LevelNumbers.IsMonsterLevel(level) ? MarkerAboveMonster : MarkerAbove;
+        // Over a button near the land's top edge it would be cut off: it hangs under the stars, pointing up.
+        float top = button.LocalPosition.Y + (_markerY + MarkerHalfHeight + MarkerBob) * button.LocalScale.Y;
+        bool below = top > LevelSelectionScene.SectionHeight / 2f;
+        if (below) _markerY = MarkerBelow;
+        marker.transform.LocalEulerAngles = new Vector3(0, 0, below ? 180f : 0f);
         marker.transform.LocalPosition = new Vector3(0, _markerY, 0);
         marker.SetActive(true);
     }
@@ -104,6 +137,6 @@ public class LevelMap : Behaviour
     {
         Fit();
         if (marker != null && marker.ActiveSelf)
-            marker.transform.LocalPosition = new Vector3(0, _markerY + 12f * MathF.Sin(Time.TimeSinceStart * 4f), 0);
+            marker.transform.LocalPosition = new Vector3(0, _markerY + MarkerBob * MathF.Sin(Time.TimeSinceStart * 4f), 0);
     }
 }

@@ -171,6 +171,12 @@ public partial class MainScreen : Behaviour
         pinfo?.SetActive(false);
     }
 
+    /// <summary>Whether a panel or the exit question stands over the menu; the calendar waits for it before it opens by itself.</summary>
+    public bool PanelOpen() =>
+        IsShown(Shop) || IsShown(Elite) || IsShown(StatsPanel) || IsShown(SettingsPanel) || IsShown(LeaveGame) || pinfo is { ActiveSelf: true };
+
+    bool IsShown(string panel) => Child(CanvasObject, panel) is { ActiveSelf: true };
+
     void ShowPage(string chosen)
     {
         var pages = Child(Child(CanvasObject, Shop), CenterPanel);

@@ -10,6 +10,9 @@ public class DailyGiftTests
     static readonly TimeSpan Day = TimeSpan.FromHours(24);
     static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
+    /// <summary>A caption as a player reads it: its no-break spaces are spaces.</summary>
+    static string Read(Label label) => label.Text.Replace('\u00A0', ' ');
+
     [Fact]
     public void A_new_install_offers_day_one_at_once_and_opens_the_calendar_once_after_the_launch_ad()
     {
@@ -57,6 +60,39 @@ public class DailyGiftTests
         Assert.Equal(1, AdLaunchScript.Living(c.World)!.dailyrewardopencounter);
     }
 
+    // Esc on the menu asks whether to leave; pressed just before the calendar opens by itself, the calendar used
+    // to open as well and both stood on screen. It waits for the answer instead.
+    [Theory]
+    [InlineData("ExitButton", "LeaveGame")]
+    [InlineData("SettingsButton", "SettingsPanel")]
+    [InlineData("StatsButton", "StatsPanel")]
+    public void The_calendar_waits_for_a_panel_opened_just_before_it_would_open_by_itself(string button, string panel)
+    {
+        using var c = new GiftCalendar();
+        c.Game.Load(MainScene.Name);
+        EndOfGame.WaitForAds(c.Game);
+        c.Game.Run.Frame();
+        c.World.Ads.Current!.Close();
+        EndOfGame.WaitForAds(c.Game);
+        c.Game.Run.Seconds(1f);
+        if (button == "ExitButton") c.Game.Run.Key("Escape");
+        else c.Game.Run.Click(c.Game.Find(button));
+        var open = c.Game.Find("Canvas").transform.Find(panel)!.gameObject;
+        Assert.True(open.ActiveSelf);
+
+        c.Game.Run.Seconds(3f);
+        Assert.False(c.CalendarShown);
+        Assert.True(open.ActiveSelf);
+        Assert.Equal(0, AdLaunchScript.Living(c.World)!.dailyrewardopencounter);
+
+        // Closed (Esc answers no to the question, and is the panels' back), the calendar comes, once.
+        c.Game.Run.Key("Escape");
+        c.Game.Run.Frame();
+        Assert.False(open.ActiveSelf);
+        Assert.True(c.CalendarShown);
+        Assert.Equal(1, AdLaunchScript.Living(c.World)!.dailyrewardopencounter);
+    }
+
     [Fact]
     public void Claiming_pays_the_day_plays_the_gift_sound_and_shows_the_balance_everywhere()
     {
@@ -77,7 +113,7 @@ public class DailyGiftTests
         // Pressed again: only the click.
         c.Game.Run.Click(c.Game.Find("Claim"));
         Assert.Equal(2040, c.Coins);
-        Assert.Equal("Next gift in 24 h 0 min", calendar.nextGiftText!.Text);
+        Assert.Equal("Next gift in 24 h 0 min", Read(calendar.nextGiftText!));
     }
 
     [Theory]
@@ -110,6 +146,40 @@ public class DailyGiftTests
         // Claiming after a doubling pays nothing more.
         c.Game.Run.Click(c.Game.Find("Claim"));
         Assert.Equal(claimed + doubled, c.Coins);
+    }
+
+    // The button stays for the rest of the visit, so it has to say the gift is taken, not offer it again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_gift_is_taken_the_claim_button_stays_greyed_and_says_so(bool byDoubling)
+    {
+        using var c = new GiftCalendar(store: Stored(3, Start, claimed: false));
+        var calendar = c.Launch();
+        var spent = MenuGame.Under(c.Game.Find("Claim"), "Claimed");
+        Assert.False(spent.ActiveInHierarchy);
+
+        if (byDoubling)
+        {
+            c.Game.Run.Click(c.Game.Find("DoubleCoins"));
+            c.FinishRewardedAd();
+        }
+        else c.Game.Run.Click(c.Game.Find("Claim"));
+
+        Assert.True(calendar.claimbtn!.ActiveSelf);
+        Assert.True(spent.ActiveInHierarchy);
+        Assert.Equal(MainScene.GiftSprites.ClaimDone, EndOfGame.SpriteOf(spent));
+        Assert.Equal("CLAIMED", MenuGame.Under(spent, "Text").GetComponent<Label>()!.Text);
+        // Pressed through its grey face it still answers, with the click alone (the last click heard out first).
+        c.Game.Run.Seconds(1f);
+        int coins = c.Coins, sounds = AudioManager.instance!.audioSourceComp.Sum(s => s.PlayCount);
+        c.Game.Run.Click(c.Game.Find("Claim"));
+        Assert.Equal(coins, c.Coins);
+        Assert.Equal(sounds + 1, AudioManager.instance.audioSourceComp.Sum(s => s.PlayCount));
+
+        // The next visit shows no claim button at all.
+        c.Revisit();
+        Assert.False(c.Calendar.claimbtn!.ActiveSelf);
     }
 
     [Fact]
@@ -196,7 +266,7 @@ public class DailyGiftTests
         c.Now = Start - TimeSpan.FromDays(30);
         c.Launch();
         Assert.Equal((3, 0), (c.Day, c.ClaimFlag));
-        Assert.Equal("Next gift in 744 h 0 min", c.Calendar.nextGiftText!.Text);
+        Assert.Equal("Next gift in 744 h 0 min", Read(c.Calendar.nextGiftText!));
         c.Now = Start + Day + Second;
         c.Launch();
         Assert.Equal((4, 1), (c.Day, c.ClaimFlag));
@@ -242,13 +312,13 @@ public class DailyGiftTests
         using var c = new GiftCalendar(store: Stored(2, Start, claimed: true));
         c.Now = Start + TimeSpan.FromHours(18) + TimeSpan.FromMinutes(48) + Second;
         var calendar = c.Launch();
-        Assert.Equal("Next gift in 5 h 12 min", calendar.nextGiftText!.Text);
+        Assert.Equal("Next gift in 5 h 12 min", Read(calendar.nextGiftText!));
         c.Later(TimeSpan.FromMinutes(12));
         c.Game.Run.Frame();
-        Assert.Equal("Next gift in 5 h 0 min", calendar.nextGiftText.Text);
+        Assert.Equal("Next gift in 5 h 0 min", Read(calendar.nextGiftText!));
         c.Later(TimeSpan.FromHours(6));
         c.Game.Run.Frame();
-        Assert.Equal("Next gift on your next visit", calendar.nextGiftText.Text);
+        Assert.Equal("Next gift on your next visit", calendar.nextGiftText!.Text);
     }
 
     [Fact]
@@ -278,6 +348,6 @@ public class DailyGiftTests
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{allocated} bytes in 600 frames");
-        Assert.Equal("Next gift in 21 h 0 min", c.Calendar.nextGiftText!.Text);
+        Assert.Equal("Next gift in 21 h 0 min", Read(c.Calendar.nextGiftText!));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longbow.Engine;
 using Xunit;
 using static Longbow.Game.Tests.EndOfGame;
@@ -322,10 +323,112 @@ public class LevelSelectionTests
         g.World.Screen.Height = 1920;
         g.Run.Frames(2);
 
-        var land = g.World.Find("Land5")!.GetComponent<RectTransform>()!.ScreenRect();
-        Assert.Equal(1920f, land.max.Y - land.min.Y, 1f);
         var face = Face(map, 45).GetComponent<RectTransform>()!.ScreenRect();
         Assert.InRange((face.min.X + face.max.X) / 2, 0, 1080);
+        var land = g.World.Find("Land5")!.GetComponent<RectTransform>()!.ScreenRect();
+        Assert.InRange(land.min.Y, 0, 1920);
+        Assert.InRange(land.max.Y, 0, BarBottom(g));
+
+        // Back to a wide window, the land fills the height under the top bar again.
+        g.World.Screen.Width = 1920;
+        g.World.Screen.Height = 1080;
+        g.Run.Frames(2);
+        land = g.World.Find("Land5")!.GetComponent<RectTransform>()!.ScreenRect();
+        Assert.Equal(0f, land.min.Y, 1f);
+        Assert.Equal(BarBottom(g), land.max.Y, 1f);
+        face = Face(map, 45).GetComponent<RectTransform>()!.ScreenRect();
+        Assert.InRange((face.min.X + face.max.X) / 2, 0, 1920);
+    }
+
+    public static readonly TheoryData<int, int> Shapes = new()
+    {
+        { 1280, 720 }, { 1920, 1080 }, { 1024, 768 }, { 2560, 1080 }, { 1080, 1920 }, { 2880, 1620 },
+    };
+
+    static float BarBottom(TestGame g) => g.Find("TopBar").GetComponent<RectTransform>()!.ScreenRect().min.Y;
+
+    static (Vector2 min, Vector2 max) Rect(GameObject go) => go.GetComponent<RectTransform>()!.ScreenRect();
+
+    /// <summary>What a player sees of a level's button: its face and its stars.</summary>
+    static (Vector2 min, Vector2 max) Seen(LevelSelection map, int level)
+    {
+        var (min, max) = Rect(Face(map, level));
+        foreach (var star in new[] { "Star1", "Star2", "Star3" })
+        {
+            var (smin, smax) = Rect(ButtonOf(map, level).transform.Find(star)!.gameObject);
+            (min, max) = (Vector2.Min(min, smin), Vector2.Max(max, smax));
+        }
+        return (min, max);
+    }
+
+    static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+
+    // The top row (levels 5, 15, 25 ...) used to slide under the home button and the coin plate as the map
+    // scrolled, and a 4:3 window opened with level 5 under the plate.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void No_level_button_ever_sits_under_the_home_button_or_the_balance_or_off_the_window(int width, int height)
+    {
+        using var g = new TestGame(store: p => Complete(p, 99));
+        var map = OpenMap(g, width, height);
+        var home = Rect(g.Find("BackButton"));
+        var coins = Rect(g.Find("Coins"));
+        float bar = BarBottom(g);
+        Assert.True(home.min.Y >= bar - 0.5f && coins.min.Y >= bar - 0.5f, "the home button and the balance sit on the bar");
+
+        for (int step = 0; step <= 50; step++)
+        {
+            MapView(g).NormalizedPosition = new Vector2(step / 50f, 0);
+            g.Run.Frame();
+            for (int n = 1; n <= 100; n++)
+            {
+                var seen = Seen(map, n);
+                if (seen.max.X < 0 || seen.min.X > width) continue;
+                Assert.False(Overlap(seen, home) || Overlap(seen, coins), $"level {n} under the top bar's buttons at {step}/50");
+                Assert.True(seen.max.Y <= bar + 0.5f && seen.min.Y >= -0.5f, $"level {n} at {seen.min.Y}..{seen.max.Y}, out of the map's {bar} high view");
+            }
+        }
+    }
+
+    // A tall window used to zoom the land to its height, showing one or two levels across.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_window_shape_shows_a_good_stretch_of_the_path(int width, int height)
+    {
+        using var g = new TestGame(store: p => Complete(p, 44));
+        var map = OpenMap(g, width, height);
+        int whole = Enumerable.Range(1, 100).Count(n =>
+        {
+            var (min, max) = Seen(map, n);
+            return min.X >= 0 && max.X <= width && min.Y >= 0 && max.Y <= height;
+        });
+        Assert.True(whole >= 6, $"{whole} levels whole on a {width}x{height} window");
+    }
+
+    // The arrow over the next level to play stays on the land, even over the top row.
+    [Theory]
+    [InlineData(4, 1280, 720)]
+    [InlineData(4, 2880, 1620)]
+    [InlineData(6, 1280, 720)]
+    [InlineData(9, 2880, 1620)]
+    [InlineData(14, 1080, 1920)]
+    public void The_arrow_over_the_next_level_stays_on_the_map(int completed, int width, int height)
+    {
+        using var g = new TestGame(store: p => Complete(p, completed));
+        var map = OpenMap(g, width, height);
+        var marker = g.Find("Marker");
+        Assert.True(marker.ActiveInHierarchy);
+        var face = Rect(Face(map, completed + 1));
+        float bar = BarBottom(g);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            g.Run.Frame();
+            var (min, max) = Rect(marker);
+            Assert.True(max.Y <= bar + 0.5f && min.Y >= 0, $"the arrow at {min.Y}..{max.Y} leaves the map's {bar} high view");
+            Assert.Equal((face.min.X + face.max.X) / 2, (min.X + max.X) / 2, 1f);
+            Assert.False(Overlap((min, max), face), "the arrow covers the button");
+        }
     }
 
     [Theory]

@@ -96,6 +96,33 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_kicks_switch_here_is_the_pause_panels_choice()
+    {
+        OpenPanel();
+        var kicks = MenuGame.Under(_menu.Panel("SettingsPanel"), "ScreenKicks");
+        var caption = MenuGame.Under(kicks, "Text").GetComponent<Label>()!;
+        Assert.Equal(OwnTexts.ScreenKicksOn.English, caption.Text);
+
+        int clicks = _menu.Clicks;
+        _menu.Game.Run.Click(kicks);
+        Assert.Equal(clicks + 1, _menu.Clicks);
+        Assert.Equal(0, _menu.Prefs.GetInt(ScreenKicks.Key, 1));
+        Assert.Equal(OwnTexts.ScreenKicksOff.English, caption.Text);
+
+        // The next battle plays without the kicks, and its pause panel says so.
+        _menu.Game.StartLevel(1);
+        Assert.False(_menu.World.FindObjectOfType<BattleFeel>()!.KicksOn);
+        _menu.Game.Find("PauseButton").GetComponent<Button>()!.Click();
+        var pause = _menu.World.FindObjectOfType<SetLevels>()!.pausePanel!;
+        Assert.Equal(OwnTexts.ScreenKicksOff.English, MenuGame.Under(pause, "ScreenKicks/Text").GetComponent<Label>()!.Text);
+
+        // Turned on again in the pause panel, the menu shows it on at the next visit.
+        MenuGame.Under(pause, "ScreenKicks").GetComponent<Button>()!.Click();
+        OpenPanel();
+        Assert.Equal(OwnTexts.ScreenKicksOn.English, MenuGame.Under(_menu.Panel("SettingsPanel"), "ScreenKicks/Text").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
     public void Fullscreen_goes_to_the_settings_file_not_the_store_and_follows_F11()
     {
         var dir = Directory.CreateTempSubdirectory("longbow-settings-").FullName;
