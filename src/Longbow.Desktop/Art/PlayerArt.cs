@@ -42,7 +42,9 @@ public static partial class ArtLibrary
         Add("HeroHand", (c, w, h) => OutlinedCircle(c, w / 2, h / 2, w * 0.38f, Palette.Skin, OutlineFor(w, h)));
         Add("Quiver", Quiver);
         Add("HeroShadow", (c, w, h) => { using var p = Fill(new SKColor(0, 0, 0, 70)); c.DrawOval(w / 2, h / 2, w * 0.48f, h * 0.42f, p); });
-        Add("HeroFallen", Fallen);
+        Add("HeroFallen", (c, w, h) => Fallen(c, w, h, Tunic, Leather));
+        Add("HeroFallenArmour1", (c, w, h) => Fallen(c, w, h, Palette.Steel, Palette.Blue));
+        Add("HeroFallenArmour2", (c, w, h) => Fallen(c, w, h, Palette.Gold, Palette.Red));
         Add("HeroCape", Cape);
         Add("HeroPouch", (c, w, h) =>
         {
@@ -201,9 +203,10 @@ public static partial class ArtLibrary
 
     /// <summary>
     /// The archer fallen on his back, head to the right and face to the sky with his eyes shut, the cape spread
-    /// under him and the bow dropped in front. The hood is drawn behind the face, so the face shows.
+    /// under him and the bow dropped in front. The hood is drawn behind the face, so the face shows. The chest is
+    /// the tunic, or the armour he wore.
     /// </summary>
-    static void Fallen(SKCanvas c, float w, float h)
+    static void Fallen(SKCanvas c, float w, float h, SKColor chest, SKColor strapColour)
     {
         float o = OutlineFor(w, h);
         OutlinedPolygon(c, new SKColor(0x8E, 0x2B, 0x24), o, new(w * 0.3f, h * 0.97f), new(w * 0.8f, h * 0.97f), new(w * 0.76f, h * 0.7f), new(w * 0.34f, h * 0.74f));
@@ -213,11 +216,11 @@ public static partial class ArtLibrary
         OutlinedRect(c, new SKRect(w * 0.02f, h * 0.56f, w * 0.11f, h * 0.8f), Leather, o, h * 0.06f);
         OutlinedRect(c, new SKRect(w * 0.03f, h * 0.78f, w * 0.12f, h * 0.98f), Leather, o, h * 0.06f);
         // Tunic and belt, the quiver strap across.
-        OutlinedRect(c, new SKRect(w * 0.32f, h * 0.5f, w * 0.72f, h * 0.96f), Tunic, o, h * 0.16f);
+        OutlinedRect(c, new SKRect(w * 0.32f, h * 0.5f, w * 0.72f, h * 0.96f), chest, o, h * 0.16f);
         OutlinedRect(c, new SKRect(w * 0.36f, h * 0.5f, w * 0.42f, h * 0.96f), Leather, o * 0.8f);
-        using (var strap = Stroke(Leather, h * 0.07f)) c.DrawLine(w * 0.44f, h * 0.56f, w * 0.68f, h * 0.9f, strap);
+        using (var strap = Stroke(strapColour, h * 0.07f)) c.DrawLine(w * 0.44f, h * 0.56f, w * 0.68f, h * 0.9f, strap);
         // The arm along his side, the hand by his hip.
-        OutlinedRect(c, new SKRect(w * 0.44f, h * 0.7f, w * 0.66f, h * 0.86f), Tunic, o, h * 0.08f);
+        OutlinedRect(c, new SKRect(w * 0.44f, h * 0.7f, w * 0.66f, h * 0.86f), chest, o, h * 0.08f);
         OutlinedCircle(c, w * 0.43f, h * 0.78f, h * 0.08f, Palette.Skin, o);
         // Hood behind, then the face turned up, the hood's rim round it.
         using (var hood = new SKPath())
