@@ -156,12 +156,17 @@ public partial class Settings : Behaviour
         }
     }
 
-    // The level's untinted near scenery belongs to the chosen picture.
+    // The level's untinted near scenery, and its earth over the battle, belong to the chosen picture.
     void ShowScenery(int number)
     {
-        var name = WorldSprites.Scenery(number);
-        if (Find("Scenery")?.GetComponent<SpriteRenderer>() is { } near && World.Assets.HasSprite(name))
-            near.Sprite = World.Assets.Sprite(name);
+        Show("Scenery", WorldSprites.Scenery(number));
+        Show("Earth", WorldSprites.Earth(number));
+    }
+
+    void Show(string objectName, string sprite)
+    {
+        if (Find(objectName)?.GetComponent<SpriteRenderer>() is { } near && World.Assets.HasSprite(sprite))
+            near.Sprite = World.Assets.Sprite(sprite);
     }
 
     void ShowTip(bool on)
