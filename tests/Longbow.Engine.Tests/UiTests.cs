@@ -109,6 +109,29 @@ public class UiTests
         play.GetComponent<Button>()!.Click();
         Assert.Empty(clicks);
     }
+
+    [Fact]
+    public void A_panel_that_opens_over_a_held_button_keeps_the_release_from_clicking_it()
+    {
+        var w = NewWorld();
+        var canvas = Canvas(w, "Canvas");
+        var (stats, clicks) = Button(canvas, "Stats", Vector2.Zero, new Vector2(200, 100));
+        var run = new HeadlessRunner(w);
+        run.Frame();
+        run.PointerDown(new Vector2(640, 360));
+        run.Frame();
+        // Something opens by itself while the button is held down.
+        var panel = canvas.CreateChild("Panel");
+        panel.AddComponent<RectTransform>().Size = new Vector2(1920, 1080);
+        panel.AddComponent<Image>();
+        run.Frame();
+        run.PointerUp();
+        run.Frame();
+        Assert.Empty(clicks);
+        panel.SetActive(false);
+        run.Click(stats);
+        Assert.Equal(new[] { "Stats" }, clicks);
+    }
 }
 
 public class MainThreadAndFocusTests

@@ -117,6 +117,32 @@ public class BattleFeelTests
         Assert.True(together > 20, $"the two showed together for {together} frames only");
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, 1280, 720)]
+    [InlineData(SystemLanguage.Russian, 1000, 800)]
+    [InlineData(SystemLanguage.English, 1080, 1920)]
+    public void A_head_shot_at_the_fields_edge_keeps_its_word_on_screen(SystemLanguage language, int width, int height)
+    {
+        using var g = new TestGame(language: language);
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.StartQuietLevel(85);
+        var feel = Feel(g);
+        var (min, max) = g.World.MainCamera!.ViewRect();
+        feel.HeadHit(new Vector3(max.X - 0.3f, 1f, 0), 2, headshot: true);
+        feel.HeadHit(new Vector3(min.X + 0.3f, 1f, 0), 2, headshot: true);
+        for (int i = 0; i < 40; i++)
+        {
+            g.Run.Frame();
+            foreach (var pop in PopsShown(g))
+            {
+                float half = pop.MeasuredSize().X / 2f * pop.transform.LocalScale.X * g.World.Screen.CanvasScale;
+                float x = pop.transform.Position.X;
+                Assert.True(x - half >= 0 && x + half <= width, $"\"{pop.Text}\" spans {x - half:F0}..{x + half:F0} on a screen {width} wide");
+            }
+        }
+    }
+
     [Fact]
     public void Head_shots_on_one_spot_pop_one_word_afresh_and_far_apart_each_their_own()
     {

@@ -152,4 +152,21 @@ public class BowShotTests
         g.Run.Frames(2);
         Assert.Equal(0.5f, hc.fillerHealth!.FillAmount, 3);
     }
+
+    [Theory]
+    [InlineData(0, "HeroBody", "HeroFallen")]
+    [InlineData(4, "Armour1", "HeroFallenArmour1")]
+    [InlineData(6, "Armour2", "HeroFallenArmour2")]
+    public void The_fallen_archer_wears_what_the_standing_one_wore(int upgrade, string standing, string fallen)
+    {
+        using var g = new TestGame();
+        g.Prefs.SetInt("playerHealth50", upgrade);
+        g.StartQuietLevel(5);
+        var hc = Hero(g);
+        Assert.Equal(standing, hc.body!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        hc.playerHealth = 0;
+        g.Run.Frames(2);
+        var body = g.World.AllObjects.Single(o => o.Name == "Herooo(Clone)" && !o.IsDestroyed);
+        Assert.Equal(fallen, body.transform.Find("Figure")!.gameObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+    }
 }

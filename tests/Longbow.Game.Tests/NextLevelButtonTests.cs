@@ -58,4 +58,31 @@ public class NextLevelButtonTests
         Assert.Equal(middle, shown.Sum(CentreX) / count, 1);
         if (count == 2) Assert.True(MathF.Abs(CentreX(shown[0]) - CentreX(shown[1])) > 300);
     }
+
+    [Theory]
+    [InlineData(100, false, false, 1280, 720)]
+    [InlineData(3, false, false, 2560, 1080)]
+    [InlineData(3, true, false, 1000, 800)]
+    [InlineData(110, false, true, 1080, 1920)]
+    public void No_button_on_the_board_overlaps_another(int level, bool failed, bool endless, int width, int height)
+    {
+        using var g = new TestGame();
+        g.World.Screen.Width = width;
+        g.World.Screen.Height = height;
+        g.StartLevel(level);
+        var r = End(g, 3, 3, failed: failed, endless: endless);
+        g.Run.Seconds(1.6f);
+        var buttons = new List<Engine.Button>();
+        g.World.FindObjectsOfType(buttons);
+        var shown = buttons.Where(b => b.gameObject.ActiveInHierarchy && b.transform.IsChildOf(r.EndPopup!.transform))
+            .Select(b => (b.gameObject.Name, rect: b.GetComponent<Engine.RectTransform>()!.ScreenRect())).ToList();
+        Assert.True(shown.Count >= 2);
+        for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++)
+            {
+                var (a, b) = (shown[i].rect, shown[j].rect);
+                bool apart = a.max.X <= b.min.X || b.max.X <= a.min.X || a.max.Y <= b.min.Y || b.max.Y <= a.min.Y;
+                Assert.True(apart, $"{shown[i].Name} {a.min}..{a.max} overlaps {shown[j].Name} {b.min}..{b.max}");
+            }
+    }
 }

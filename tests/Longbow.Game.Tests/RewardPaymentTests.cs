@@ -113,6 +113,8 @@ public class RewardPaymentTests
         Assert.True(reward.rewardForLevelSuccess);
         Assert.False(reward.rewardforFewCoins);
         Assert.Equal(0, c.World.Ads.ShowCount);
+        // The show was still asked for, as its log line says.
+        Assert.True(c.World.Log.Contains("RewardVideo"));
     }
 
     [Fact]
@@ -130,5 +132,58 @@ public class RewardPaymentTests
         g.Run.Frames(2);
         Assert.Equal(20 + 2 * won, g.Prefs.GetInt("totalCoins"));
         Assert.Equal(NumberFormat.Whole(2 * won), r.Coins_Won.Text);
+    }
+    [Fact]
+    public void A_level_double_closed_early_stays_on_offer_and_goes_grey_only_once_paid()
+    {
+        using var g = new TestGame(store: p => p.SetInt("totalCoins", 20));
+        g.StartLevel(3);
+        EndOfGame.WaitForAds(g);
+        var r = EndOfGame.End(g, 3, 3);
+        g.Run.Seconds(1.6f);
+        int won = int.Parse(r.Coins_Won!.Text);
+        var doubling = g.World.Find("DoubleCoins")!;
+
+        g.Run.Click(doubling);
+        g.World.Ads.Current!.Close();
+        EndOfGame.WaitForAds(g);
+        g.Run.Frames(2);
+        Assert.Equal(20 + won, g.Prefs.GetInt("totalCoins"));
+        Assert.True(doubling.GetComponent<Button>()!.Interactable);
+
+        g.Run.Click(doubling);
+        g.World.Ads.Current!.Complete();
+        EndOfGame.WaitForAds(g);
+        g.Run.Frames(2);
+        Assert.Equal(20 + 2 * won, g.Prefs.GetInt("totalCoins"));
+        Assert.False(doubling.GetComponent<Button>()!.Interactable);
+
+        // A fresh ad is ready, but the level's coins are doubled once only.
+        Assert.True(AdRewardScript.Living(g.World)!.rewardedAd!.IsLoaded());
+        g.Run.Click(doubling);
+        Assert.Null(g.World.Ads.Current);
+        Assert.Equal(20 + 2 * won, g.Prefs.GetInt("totalCoins"));
+        Assert.Equal(2, g.World.Analytics.Recorded.Count(e => e.Name == "2x coins clicked"));
+    }
+
+    [Fact]
+    public void Without_an_ad_the_level_double_still_records_its_click_and_changes_nothing()
+    {
+        using var g = new TestGame(store: p => p.SetInt("totalCoins", 20));
+        g.World.Ads.Settings.FailLoads = true;
+        g.StartLevel(3);
+        var r = EndOfGame.End(g, 3, 3);
+        g.Run.Seconds(1.6f);
+        int won = int.Parse(r.Coins_Won!.Text);
+        var doubling = g.World.Find("DoubleCoins")!;
+
+        g.Run.Click(doubling);
+        g.Run.Frames(2);
+        Assert.Contains(g.World.Analytics.Recorded, e => e.Name == "2x coins clicked" && e.Parameters.Count == 0);
+        Assert.True(g.World.Log.Contains("Analytics for 2x coins"));
+        Assert.Equal(0, g.World.Ads.ShowCount);
+        Assert.False(AdRewardScript.Living(g.World)!.rewardForLevelSuccess);
+        Assert.Equal(20 + won, g.Prefs.GetInt("totalCoins"));
+        Assert.True(doubling.GetComponent<Button>()!.Interactable);
     }
 }

@@ -42,7 +42,9 @@ public static partial class ArtLibrary
         Add("HeroHand", (c, w, h) => OutlinedCircle(c, w / 2, h / 2, w * 0.38f, Palette.Skin, OutlineFor(w, h)));
         Add("Quiver", Quiver);
         Add("HeroShadow", (c, w, h) => { using var p = Fill(new SKColor(0, 0, 0, 70)); c.DrawOval(w / 2, h / 2, w * 0.48f, h * 0.42f, p); });
-        Add("HeroFallen", Fallen);
+        Add("HeroFallen", (c, w, h) => Fallen(c, w, h, Tunic, Leather));
+        Add("HeroFallenArmour1", (c, w, h) => Fallen(c, w, h, Palette.Steel, Palette.Blue));
+        Add("HeroFallenArmour2", (c, w, h) => Fallen(c, w, h, Palette.Gold, Palette.Red));
         Add("HeroCape", Cape);
         Add("HeroPouch", (c, w, h) =>
         {
@@ -199,26 +201,58 @@ public static partial class ArtLibrary
         OutlinedCircle(c, w * 0.13f, h * 0.02f, w * 0.08f, Palette.Gold, o * 0.7f);
     }
 
-    static void Fallen(SKCanvas c, float w, float h)
+    /// <summary>
+    /// The archer fallen on his back, head to the right and face to the sky with his eyes shut, the cape spread
+    /// under him and the bow dropped in front. The hood is drawn behind the face, so the face shows. The chest is
+    /// the tunic, or the armour he wore.
+    /// </summary>
+    static void Fallen(SKCanvas c, float w, float h, SKColor chest, SKColor strapColour)
     {
         float o = OutlineFor(w, h);
-        // Lying on his back, head to the right, the bow dropped beside him.
-        using (var s = Stroke(Palette.Wood, h * 0.07f))
+        OutlinedPolygon(c, new SKColor(0x8E, 0x2B, 0x24), o, new(w * 0.3f, h * 0.97f), new(w * 0.8f, h * 0.97f), new(w * 0.76f, h * 0.7f), new(w * 0.34f, h * 0.74f));
+        // Legs to the left, one bent a little, boots at their ends.
+        OutlinedRect(c, new SKRect(w * 0.08f, h * 0.6f, w * 0.38f, h * 0.78f), LeatherDark, o, h * 0.08f);
+        OutlinedPolygon(c, LeatherDark, o, new(w * 0.36f, h * 0.78f), new(w * 0.2f, h * 0.7f), new(w * 0.1f, h * 0.8f), new(w * 0.1f, h * 0.96f), new(w * 0.36f, h * 0.96f));
+        OutlinedRect(c, new SKRect(w * 0.02f, h * 0.56f, w * 0.11f, h * 0.8f), Leather, o, h * 0.06f);
+        OutlinedRect(c, new SKRect(w * 0.03f, h * 0.78f, w * 0.12f, h * 0.98f), Leather, o, h * 0.06f);
+        // Tunic and belt, the quiver strap across.
+        OutlinedRect(c, new SKRect(w * 0.32f, h * 0.5f, w * 0.72f, h * 0.96f), chest, o, h * 0.16f);
+        OutlinedRect(c, new SKRect(w * 0.36f, h * 0.5f, w * 0.42f, h * 0.96f), Leather, o * 0.8f);
+        using (var strap = Stroke(strapColour, h * 0.07f)) c.DrawLine(w * 0.44f, h * 0.56f, w * 0.68f, h * 0.9f, strap);
+        // The arm along his side, the hand by his hip.
+        OutlinedRect(c, new SKRect(w * 0.44f, h * 0.7f, w * 0.66f, h * 0.86f), chest, o, h * 0.08f);
+        OutlinedCircle(c, w * 0.43f, h * 0.78f, h * 0.08f, Palette.Skin, o);
+        // Hood behind, then the face turned up, the hood's rim round it.
+        using (var hood = new SKPath())
         {
-            using var p = new SKPath();
-            p.MoveTo(w * 0.1f, h * 0.92f);
-            p.QuadTo(w * 0.45f, h * 0.6f, w * 0.8f, h * 0.92f);
-            c.DrawPath(p, s);
+            hood.AddOval(new SKRect(w * 0.72f, h * 0.34f, w * 0.94f, h * 0.98f));
+            Outlined(c, hood, TunicDark, o);
         }
-        OutlinedRect(c, new SKRect(w * 0.04f, h * 0.62f, w * 0.4f, h * 0.84f), LeatherDark, o, h * 0.08f);
-        OutlinedRect(c, new SKRect(w * 0.04f, h * 0.42f, w * 0.36f, h * 0.62f), LeatherDark, o, h * 0.08f);
-        OutlinedRect(c, new SKRect(w * 0.32f, h * 0.36f, w * 0.72f, h * 0.9f), Tunic, o, h * 0.18f);
-        using (var strap = Stroke(Leather, h * 0.08f)) c.DrawLine(w * 0.36f, h * 0.42f, w * 0.68f, h * 0.84f, strap);
-        OutlinedCircle(c, w * 0.82f, h * 0.6f, h * 0.27f, Palette.Skin, o);
-        OutlinedPolygon(c, TunicDark, o, new(w * 0.74f, h * 0.36f), new(w * 0.96f, h * 0.46f), new(w * 0.92f, h * 0.88f), new(w * 0.72f, h * 0.86f));
-        using var x = Stroke(Palette.Outline, o);
-        c.DrawLine(w * 0.8f, h * 0.52f, w * 0.84f, h * 0.58f, x);
-        c.DrawLine(w * 0.84f, h * 0.52f, w * 0.8f, h * 0.58f, x);
+        OutlinedCircle(c, w * 0.84f, h * 0.6f, h * 0.24f, Palette.Skin, o);
+        using (var rim = Stroke(Tunic, h * 0.07f))
+        {
+            using var arc = new SKPath();
+            arc.AddArc(new SKRect(w * 0.84f - h * 0.27f, h * 0.33f, w * 0.84f + h * 0.27f, h * 0.87f), 20, 140);
+            c.DrawPath(arc, rim);
+        }
+        OutlinedPolygon(c, Palette.SkinShade, o * 0.6f, new(w * 0.86f, h * 0.38f), new(w * 0.89f, h * 0.26f), new(w * 0.9f, h * 0.4f));
+        using (var shut = Stroke(Palette.Outline, o))
+        {
+            c.DrawLine(w * 0.82f, h * 0.44f, w * 0.86f, h * 0.52f, shut);
+            c.DrawLine(w * 0.86f, h * 0.44f, w * 0.82f, h * 0.52f, shut);
+        }
+        // The bow, dropped in front of him.
+        using (var edge = Stroke(Palette.Outline, h * 0.09f))
+        using (var limb = Stroke(Palette.Wood, h * 0.055f))
+        using (var bow = new SKPath())
+        {
+            bow.MoveTo(w * 0.22f, h * 0.94f);
+            bow.QuadTo(w * 0.5f, h * 0.7f, w * 0.78f, h * 0.94f);
+            c.DrawPath(bow, edge);
+            c.DrawPath(bow, limb);
+            using var cord = Stroke(Palette.Cream, h * 0.02f);
+            c.DrawLine(w * 0.22f, h * 0.94f, w * 0.78f, h * 0.94f, cord);
+        }
     }
 
     /// <summary>A bow: limb from tip to tip through the belly, a grip, and a look of its own per number.</summary>

@@ -34,6 +34,7 @@ public static partial class ArtLibrary
             var mood = Moods[i];
             Add("Background" + i, (c, w, h) => Background(c, w, h, mood));
             Add("Scenery" + i, (c, w, h) => Scenery(c, w, h, mood));
+            Add("Earth" + i, (c, w, h) => Earth(c, w, mood));
         }
     }
 
@@ -65,6 +66,21 @@ public static partial class ArtLibrary
         NearHills(c, m, P, h, line);
         Stands(c, P, k, line);
         Ground(c, m, P, w, h, k, line);
+    }
+
+    /// <summary>
+    /// The scenery's earth from just under the grass down, painted exactly as in the scenery's own picture (the
+    /// same gradient and stones), so laid over it the two are one.
+    /// </summary>
+    static void Earth(SKCanvas c, float w, Mood m)
+    {
+        float k = w / Width;
+        SKPoint P(float x, float y) => new((x - Left) * k, (Top - y) * k);
+        float line = MathF.Max(2f, 0.045f * k);
+        c.Save();
+        c.Translate(0, -(Top - WorldSprites.EarthTop) * k);
+        Ground(c, m, P, w, Height * k, k, line);
+        c.Restore();
     }
 
     static void Sky(SKCanvas c, Mood m, Func<float, float, SKPoint> P, float k)

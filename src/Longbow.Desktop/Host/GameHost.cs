@@ -139,7 +139,8 @@ public sealed class GameHost : IDisposable
 
     void ReadWindow()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _world.Display.SetFullscreen(!_world.Display.Fullscreen);
+        DrainKeyQueue();
+        if (Pressed(KeyboardKey.F11)) _world.Display.SetFullscreen(!_world.Display.Fullscreen);
         ApplyFullscreen();
         bool focused = Raylib.IsWindowFocused();
         if (focused != _focused)
@@ -181,11 +182,24 @@ public sealed class GameHost : IDisposable
         (KeyboardKey.Home, "Home", false), (KeyboardKey.End, "End", false),
     };
 
+    // Keys that went down since the last frame, from the window's own queue: a tap that goes down and up again
+    // between two frames leaves the key up at both readings, and only the queue still has it.
+    readonly bool[] _queuedPress = new bool[512];
+
+    void DrainKeyQueue()
+    {
+        Array.Clear(_queuedPress);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if ((uint)k < (uint)_queuedPress.Length) _queuedPress[k] = true;
+    }
+
+    bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || ((uint)key < (uint)_queuedPress.Length && _queuedPress[(int)key]);
+
     void ReadKeys()
     {
         var input = _world.Input;
         foreach (var (key, name, repeats) in Keys)
-            if (Raylib.IsKeyPressed(key) || (repeats && Raylib.IsKeyPressedRepeat(key))) input.ReportKeyPressed(name);
+            if (Pressed(key) || (repeats && Raylib.IsKeyPressedRepeat(key))) input.ReportKeyPressed(name);
         if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) input.ReportKeyHeld("Shift");
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.ReportScroll(wheel);

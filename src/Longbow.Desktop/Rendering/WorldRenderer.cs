@@ -130,21 +130,21 @@ public sealed partial class WorldRenderer : IDisposable
         float u0 = sr.FlipX ? tex.U1 : tex.U0, u1 = sr.FlipX ? tex.U0 : tex.U1;
         var col = Quads.Premultiplied(sr.Color);
         Quads.Draw(tex.Texture, tl, bl, br, tr, col, u0, tex.V0, u1, tex.V1);
-        if (sr.ExtendEdges) DrawEdges(sprite, tex, tl, br, col, u0, u1);
+        if (sr.ExtendEdges) DrawEdges(sprite, tex, tl, br, col, u0, u1, sr.ExtendUp);
     }
 
     /// <summary>
     /// The picture's edge rows and columns stretched out to the screen's edges, and its corner texels into the
     /// corners. Sampled half a texel in, so filtering never reaches past the picture.
     /// </summary>
-    void DrawEdges(Sprite sprite, SpritePicture tex, Vector2 tl, Vector2 br, Raylib_cs.Color col, float u0, float u1)
+    void DrawEdges(Sprite sprite, SpritePicture tex, Vector2 tl, Vector2 br, Raylib_cs.Color col, float u0, float u1, bool up)
     {
         var (pw, ph) = SpriteTextures.PixelSize(sprite.Size.X, sprite.Size.Y);
         float du = (u1 - u0) / (2f * pw), dv = (tex.V1 - tex.V0) / (2f * ph);
         float uL = u0 + du, uR = u1 - du, vT = tex.V0 + dv, vB = tex.V1 - dv;
         float x0 = MathF.Min(tl.X, br.X), x1 = MathF.Max(tl.X, br.X), y0 = MathF.Min(tl.Y, br.Y), y1 = MathF.Max(tl.Y, br.Y);
         float sw = _halfW * 2f, sh = _halfH * 2f;
-        bool left = x0 > 0, right = x1 < sw, top = y0 > 0, bottom = y1 < sh;
+        bool left = x0 > 0, right = x1 < sw, top = up && y0 > 0, bottom = y1 < sh;
         if (left) Band(tex.Texture, 0, y0, x0, y1, col, uL, tex.V0, uL, tex.V1);
         if (right) Band(tex.Texture, x1, y0, sw, y1, col, uR, tex.V0, uR, tex.V1);
         if (top) Band(tex.Texture, x0, 0, x1, y0, col, u0, vT, u1, vT);

@@ -83,6 +83,9 @@ public sealed class SpriteRenderer : Component
     /// window shape fills every other (sky above, ground below, the horizon to the sides). Unrotated sprites only.
     /// </summary>
     public bool ExtendEdges { get; set; }
+    /// <summary>With <see cref="ExtendEdges"/>: whether the top row carries on upward too (a picture of the ground
+    /// laid over the scene carries on down and to the sides only).</summary>
+    public bool ExtendUp { get; set; } = true;
 }
 
 /// <summary>A line through points, in world space.</summary>

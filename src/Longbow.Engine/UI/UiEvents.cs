@@ -106,7 +106,9 @@ public sealed partial class UiEvents
         var b = _pressed;
         _pressed = null;
         b.IsPressed = false;
-        if (b.IsActiveAndEnabled && b.Interactable && b.GetComponent<RectTransform>() is { } rt && rt.Contains(pos) && !Clipped(b, pos))
+        // Clicks only if it is still what the pointer is on: a panel may have opened over it while it was held.
+        if (b.IsActiveAndEnabled && b.Interactable && b.GetComponent<RectTransform>() is { } rt && rt.Contains(pos) && !Clipped(b, pos)
+            && TopmostTarget(pos) is { } top && ButtonOf(top) == b)
             _world.GuardCall(b, b.Click);
     }
 

@@ -57,11 +57,14 @@ public class AdRewardScript : RunLongAd<AdRewardScript>
     /// </summary>
     public bool Offer(RewardCase reward)
     {
-        if (rewardedAd == null || !rewardedAd.IsLoaded()) return false;
-        rewardforFewCoins = reward == RewardCase.FewCoins;
-        rewardForLevelSuccess = reward == RewardCase.LevelSuccess;
+        bool ready = rewardedAd != null && rewardedAd.IsLoaded();
+        if (ready)
+        {
+            rewardforFewCoins = reward == RewardCase.FewCoins;
+            rewardForLevelSuccess = reward == RewardCase.LevelSuccess;
+        }
         RewardedVideoShow();
-        return true;
+        return ready;
     }
 
     public void RewardedVideoShow()

@@ -41,8 +41,12 @@ public class BattleFeel : Behaviour
     {
         public Vector3 At;
         public float Age, Life, Pulse;
+        // Half the text's width at its own size, in interface pixels: it is kept that far from the window's sides.
+        public float HalfWidth;
         public bool Live;
     }
+
+    const float EdgeMargin = 8f;
 
     Pop[] _pops = Array.Empty<Pop>();
     int _next;
@@ -165,10 +169,10 @@ public class BattleFeel : Behaviour
         if (pops.Length == 0) return;
         int i = _next;
         _next = (_next + 1) % pops.Length;
-        _pops[i] = new Pop { At = at, Age = 0f, Life = life, Pulse = pulse, Live = true };
         var label = pops[i];
         label.Text = text;
         label.Color = colour;
+        _pops[i] = new Pop { At = at, Age = 0f, Life = life, Pulse = pulse, HalfWidth = label.MeasuredSize().X / 2f, Live = true };
         label.gameObject.SetActive(true);
         Place(i);
     }
@@ -209,8 +213,11 @@ public class BattleFeel : Behaviour
         }
         float rise = PopRise * (1f - (1f - t) * (1f - t));
         var s = _camera.WorldToScreenPoint(p.At + new Vector3(0, rise, 0));
-        label.transform.Position = new Vector3(s.X, s.Y, 0);
         float grow = 1f + p.Pulse * MathF.Max(0f, 1f - p.Age / 0.15f);
+        // A hit at the field's edge keeps its words inside the window.
+        float half = (p.HalfWidth * grow + EdgeMargin) * Screen.CanvasScale;
+        float x = half * 2f < Screen.Width ? Math.Clamp(s.X, half, Screen.Width - half) : Screen.Width / 2f;
+        label.transform.Position = new Vector3(x, s.Y, 0);
         label.transform.LocalScale = new Vector3(grow, grow, 1f);
         label.Color = label.Color.WithAlpha(t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f);
     }

@@ -28,19 +28,27 @@ public partial class HandCorrection
         helperDelayIsDone = false;
     }
 
+    /// <summary>The armour the archer wears with the health upgrade bought: none (0), the first (1) or the second (2).</summary>
+    public static int ArmourOf(int upgrade) => upgrade >= 3 && upgrade <= 5 ? 1 : upgrade == 6 ? 2 : 0;
+
+    /// <summary>The health upgrade bought, 0 to 6.</summary>
+    public static int HealthUpgrade(PreferenceStore prefs) => Math.Clamp(prefs.GetInt(StaticStrings.Instance.playerHeath + 50, 0), 0, 6);
+
     void SetHealthFromUpgrade()
     {
-        int upgrade = Math.Clamp(Prefs.GetInt(StaticStrings.Instance.playerHeath + 50, 0), 0, 6);
+        int upgrade = HealthUpgrade(Prefs);
         playerHealth = StartingHealth(upgrade);
         healthfiller = playerHealth;
         var sr = body ? body!.GetComponent<SpriteRenderer>() : null;
         if (sr == null) return;
-        if (upgrade >= 3 && upgrade <= 5)
+        switch (ArmourOf(upgrade))
         {
-            sr.Sprite = armour1;
-            body!.transform.LocalPosition = new Vector3(-0.76f, 2.15f, 0);
+            case 1:
+                sr.Sprite = armour1;
+                body!.transform.LocalPosition = new Vector3(-0.76f, 2.15f, 0);
+                break;
+            case 2: sr.Sprite = armour2; break;
         }
-        else if (upgrade == 6) sr.Sprite = armour2;
     }
 
     protected override void Start()

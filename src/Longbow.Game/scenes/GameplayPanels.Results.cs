@@ -5,7 +5,8 @@ namespace Longbow.Game;
 
 public static partial class GameplayPanels
 {
-    static readonly UiBox LeftButton = UiBox.At(-200, -345, 360, 120), RightButton = UiBox.At(200, -345, 360, 120);
+    // A little under the double-coins offer, so the two never touch.
+    static readonly UiBox LeftButton = UiBox.At(-200, -352, 360, 120), RightButton = UiBox.At(200, -352, 360, 120);
 
     /// <summary>The results board pops up as one piece (<c>EndPopup</c>) after its outcome group has been chosen.</summary>
     static Results BuildResults(World world, GameObject levelManager, GameObject canvas, SetLevels controls)
@@ -69,7 +70,7 @@ public static partial class GameplayPanels
         };
         Decor(group, "CoinsIcon", Sprites.IconCoins, UiBox.At(-110, -140, 80, 80));
         results.Coins_Won = Caption(group, "CoinsWon", "", UiBox.At(40, -140, 220, 80), 64, Gold);
-        var offer = Button(group, "DoubleCoins", new ButtonLook(Sprites.ButtonGold, Sprites.IconVideo, OwnTexts.DoubleCoins.Say(popup.World)), UiBox.At(0, -235, 360, 110), () => { });
+        var offer = Button(group, "DoubleCoins", new ButtonLook(Sprites.ButtonGold, Sprites.IconVideo, OwnTexts.DoubleCoins.Say(popup.World)), UiBox.At(0, -231, 360, 104), () => { });
         var doubling = offer.gameObject.AddComponent<DoubleCoinsOffer>();
         doubling.results = results;
         offer.OnClick = doubling.offer;

@@ -78,13 +78,25 @@ public static class GameplayWorld
         return Backdrop(world, "Background", WorldSprites.Background(0), -100);
     }
 
-    // The hills, stands and ground keep their own colours whatever tint the background takes.
-    public static void BuildScenery(World world) => Backdrop(world, "Scenery", WorldSprites.Scenery(0), -99);
+    /// <summary>In front of every arrow, thrown thing and figure of the battle.</summary>
+    public const int EarthOrder = 30;
+
+    // The hills, stands and ground keep their own colours whatever tint the background takes. Their earth is
+    // drawn once more in front of the battle, so an arrow or a bottle that comes down goes into the ground
+    // rather than on through the soil a tall window shows.
+    public static void BuildScenery(World world)
+    {
+        var scenery = Backdrop(world, "Scenery", WorldSprites.Scenery(0), -99);
+        float height = WorldSprites.EarthTop - WorldSprites.EarthBottom;
+        var earth = Backdrop(world, "Earth", WorldSprites.Earth(0), EarthOrder, height);
+        earth.transform.Position = scenery.transform.Position with { Y = (WorldSprites.EarthTop + WorldSprites.EarthBottom) / 2f };
+        earth.GetComponent<SpriteRenderer>()!.ExtendUp = false;
+    }
 
     /// <summary>A backdrop picture centred on the field whose edges carry on to fill any window.</summary>
-    static GameObject Backdrop(World world, string name, string sprite, int order)
+    static GameObject Backdrop(World world, string name, string sprite, int order, float height = WorldSprites.BackgroundHeight)
     {
-        if (!world.Assets.HasSprite(sprite)) world.Assets.AddSprite(sprite, WorldSprites.BackgroundWidth, WorldSprites.BackgroundHeight);
+        if (!world.Assets.HasSprite(sprite)) world.Assets.AddSprite(sprite, WorldSprites.BackgroundWidth, height);
         var centre = (FieldMin + FieldMax) / 2f;
         var go = world.Create(name, new Vector3(centre.X, centre.Y, 10));
         var sr = go.AddComponent<SpriteRenderer>();

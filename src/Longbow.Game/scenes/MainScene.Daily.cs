@@ -45,7 +45,8 @@ public static partial class MainScene
         var tile = root.AddComponent<Image>();
         tile.Sprite = world.Assets.Sprite(GiftSprites.Tile);
         tile.RaycastTarget = false;
-        Caption(root, "Caption", "", UiBox.At(0, 66, 212, 46), 34, Ink);
+        // Inside the band the tile draws under it, with room at either end ("تم الاستلام" filled it edge to edge).
+        Caption(root, "Caption", "", UiBox.At(0, 66, 170, 46), 34, Ink);
         var amount = Caption(root, "Amount", "", UiBox.At(22, -66, 150, 44), 36, Ink);
         amount.Align = TextAlign.Left;
         Decor(root, "Gift", GiftSprites.Rows[0], UiBox.At(0, 2, 120, 96));

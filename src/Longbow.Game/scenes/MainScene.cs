@@ -57,6 +57,9 @@ public static partial class MainScene
         var leave = BuildLeaveGame(canvas, screen);
         BuildShopPages(shop, screen, settings);
         var calendar = BuildCalendar(daily, screen, settings);
+        // The menu's, the settings' and the calendar's balances follow the store, whichever page or reward changed
+        // it (a bow bought wrote only the shop's). The statistics keep the balance they first read.
+        canvas.AddComponent<ShopBalance>().labels = new[] { screen.coins, settings.coins, calendar.Calendar.coins }.OfType<Label>().ToArray();
         AdPlacements.AddSocialStart(world);
         var parts = new Parts(world, screen, canvas, menu, shop, elite, statsPanel, stats, settingsPanel, settings, daily, leave, info, calendar);
         return parts;

@@ -92,7 +92,8 @@ public static class PlayerTemplates
     {
         // The copy is placed at the fallen archer's middle; the picture rests on the ground below it.
         var figure = root.CreateChild("Figure", new Vector3(-0.2f, -0.75f, 0));
-        SpriteParts.Renderer(figure, "HeroFallen", 8);
+        SpriteParts.Renderer(figure, FallenHero.Tunic, 8);
+        root.AddComponent<FallenHero>();
     }
 
     static void BuildPoisonSpill(GameObject root)
@@ -122,7 +123,7 @@ public static class PlayerTemplates
         a.AddSprite("HeroPouch", 0.35f, 0.4f);
         a.AddSprite("GroundArrows", 0.6f, 0.8f);
         a.AddSprite("HeroBanner", 0.9f, 4.0f);
-        a.AddSprite("HeroFallen", 3.2f, 1.1f);
+        for (int armour = 0; armour <= 2; armour++) a.AddSprite(FallenHero.PictureFor(armour), 3.2f, 1.1f);
         for (int i = 0; i < BowScale.Length; i++)
         {
             float k = BowFrameScale * BowHolderScale * BowScale[i];

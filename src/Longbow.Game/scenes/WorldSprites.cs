@@ -17,6 +17,11 @@ public static class WorldSprites
 
     public static string Background(int index) => "Background" + index;
     public static string Scenery(int index) => "Scenery" + index;
+    /// <summary>The scenery's earth below the grass, drawn again over the battle so what falls into the ground goes in.</summary>
+    public static string Earth(int index) => "Earth" + index;
+
+    /// <summary>The earth's picture runs from just under the grass's dark edge to the bottom of the scenery's.</summary>
+    public const float EarthTop = GameplayWorld.GroundY - 0.37f, EarthBottom = -BackgroundHeight / 2f;
 
     public static void Register(World w)
     {
@@ -24,6 +29,7 @@ public static class WorldSprites
         {
             w.Assets.AddSprite(Background(i), BackgroundWidth, BackgroundHeight);
             w.Assets.AddSprite(Scenery(i), BackgroundWidth, BackgroundHeight);
+            w.Assets.AddSprite(Earth(i), BackgroundWidth, EarthTop - EarthBottom);
         }
     }
 }

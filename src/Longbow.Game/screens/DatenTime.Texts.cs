@@ -20,10 +20,11 @@ public partial class DatenTime
         es: "Reclamado", ru: "Получено", pt: "Resgatado", ar: "تم الاستلام", pl: "Odebrano", fr: "Récupéré",
         nl: "Opgehaald", de: "Abgeholt", tr: "Alındı", zh: "已领取", it: "Riscosso", ja: "受取済み");
 
-    // Shown before the day's number, so the word must read well in front of it.
+    // Shown before the day's number, so the word must read well in front of it: Chinese and Japanese put their
+    // own word after the number ("第2天", "2日目"), so they show "Day 2" as their daily calendars often do.
     static readonly TextRow DayRow = new("Day",
         es: "Día", ru: "День", pt: "Dia", ar: "يوم", pl: "Dzień", fr: "Jour", nl: "Dag", de: "Tag", tr: "Gün",
-        zh: "天", it: "Giorno", ja: "日");
+        zh: "Day", it: "Giorno", ja: "Day");
 
     static readonly TextRow TodayRow = new("Today",
         es: "Hoy", ru: "Сегодня", pt: "Hoje", ar: "اليوم", pl: "Dzisiaj", fr: "Aujourd'hui", nl: "Vandaag",

@@ -90,18 +90,23 @@ public partial class Settings : Behaviour
 
     public void background(int number)
     {
-        // A stored picture outside 0 to 3 keeps the scene's own picture rather than failing the whole screen.
-        if (number < 0 || number >= backgrounds.Length) return;
+        // A stored picture outside 0 to 3 keeps the scene's own picture rather than failing the whole screen;
+        // a level still takes the stored tint over it.
+        bool known = number >= 0 && number < backgrounds.Length;
         if (InMainScene)
         {
+            if (!known) return;
             if (MenuBackground is { } image) image.Sprite = backgrounds[number];
             Prefs.SetInt(Keys.background, number);
             ShowOnly(selectionBackground, Prefs.GetInt(Keys.background, 0));
         }
         else if (InGameplayScene)
         {
-            if (LevelBackground is { } sprite) sprite.Sprite = backgrounds[number];
-            ShowScenery(number);
+            if (known)
+            {
+                if (LevelBackground is { } sprite) sprite.Sprite = backgrounds[number];
+                ShowScenery(number);
+            }
             int tint = Prefs.GetInt(Keys.color, 1);
             if (tint >= 1 && tint <= 4) ChooseTint(tint);
         }
@@ -151,12 +156,17 @@ public partial class Settings : Behaviour
         }
     }
 
-    // The level's untinted near scenery belongs to the chosen picture.
+    // The level's untinted near scenery, and its earth over the battle, belong to the chosen picture.
     void ShowScenery(int number)
     {
-        var name = WorldSprites.Scenery(number);
-        if (Find("Scenery")?.GetComponent<SpriteRenderer>() is { } near && World.Assets.HasSprite(name))
-            near.Sprite = World.Assets.Sprite(name);
+        Show("Scenery", WorldSprites.Scenery(number));
+        Show("Earth", WorldSprites.Earth(number));
+    }
+
+    void Show(string objectName, string sprite)
+    {
+        if (Find(objectName)?.GetComponent<SpriteRenderer>() is { } near && World.Assets.HasSprite(sprite))
+            near.Sprite = World.Assets.Sprite(sprite);
     }
 
     void ShowTip(bool on)

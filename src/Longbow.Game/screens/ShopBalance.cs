@@ -3,8 +3,8 @@ using Longbow.Engine;
 namespace Longbow.Game;
 
 /// <summary>
-/// Keeps the shop's coin labels on the stored balance while the shop is open, whoever changed it: a purchase
-/// on any page, or a rewarded ad that paid while the shop stayed on screen.
+/// Keeps coin labels on the stored balance while its object is on, whoever changed it: a purchase on any shop
+/// page, or a rewarded ad that paid while the labels stayed on screen.
 /// </summary>
 public class ShopBalance : Behaviour
 {

@@ -208,6 +208,22 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(0, ButtonChannel.PlayCount);
     }
 
+    // A picture the level does not have leaves the level's own, but the stored tint still colours it, as the
+    // menu's does.
+    [Theory]
+    [InlineData(7, 2)]
+    [InlineData(-1, 4)]
+    public void A_stored_picture_out_of_range_keeps_the_level_picture_and_still_takes_the_tint(int picture, int tint)
+    {
+        _world.Prefs.SetInt("background", picture);
+        _world.Prefs.SetInt("color", tint);
+        Load(GameplayScene.Name);
+
+        Assert.Same(_world.Assets.Sprite("Background0"), LevelBackground.Sprite);
+        Assert.Equal(Settings.Tints[tint - 1], LevelBackground.Color);
+        Assert.Equal(picture, _world.Prefs.GetInt("background"));
+    }
+
     [Fact]
     public void Stored_values_out_of_range_leave_the_scene_as_built()
     {
