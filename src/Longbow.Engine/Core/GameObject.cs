@@ -104,6 +104,7 @@ public sealed class GameObject
     {
         if (IsDestroyed || _activeSelf == value) return;
         _activeSelf = value;
+        if (transform.IsUi) World.UiVersion++;
         if (!IsAsset) RefreshActiveInHierarchy();
     }
 
@@ -141,6 +142,8 @@ public sealed class GameObject
         c.Attach(this);
         c.CreationIndex = World.NextComponentIndex();
         _components.Add(c);
+        if (c is RectTransform) transform.IsUi = true;
+        if (c is RectTransform or LayoutGroup or Label) World.UiVersion++;
         if (!IsAsset && wake) World.OnComponentAdded(c);
     }
 
@@ -193,7 +196,11 @@ public sealed class GameObject
         _activeInHierarchy = false;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        if (c is RectTransform or LayoutGroup or Label) World.UiVersion++;
+    }
 
     T? TakeSpare<T>() where T : Component, new()
     {

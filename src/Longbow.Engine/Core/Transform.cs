@@ -47,13 +47,23 @@ public sealed class Transform : Component
         var row = _parent.Children;
         row.Remove(this);
         row.Insert(Math.Clamp(index, 0, row.Count), this);
+        World.UiVersion++;
     }
 
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { if (Dead) return; _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (Dead) return;
+            _localPosition = value;
+            MarkDirty();
+            if (IsUi) World.UiVersion++;
+        }
     }
+
+    /// <summary>The object is an interface element (it has a rectangle): its moves concern the layout.</summary>
+    internal bool IsUi;
 
     public Vector3 LocalEulerAngles
     {
@@ -140,6 +150,7 @@ public sealed class Transform : Component
         _parent?.Children.Remove(this);
         _parent = parent;
         parent?.Children.Add(this);
+        World.UiVersion++;
         MarkDirty();
         if (worldPositionStays)
         {
@@ -210,10 +221,12 @@ public sealed class Transform : Component
     {
         int i = Children.LastIndexOf(child);
         if (i >= 0) Children.RemoveAt(i);
+        if (IsUi || child.IsUi) World.UiVersion++;
     }
 
     internal void CopyLocalFrom(Transform src)
     {
+        if (IsUi) World.UiVersion++;
         _localPosition = src._localPosition;
         _localEuler = src._localEuler;
         _localRotation = src._localRotation;
