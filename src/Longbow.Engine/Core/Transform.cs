@@ -56,9 +56,9 @@ public sealed class Transform : Component
         set
         {
             if (Dead) return;
+            if (IsUi && value != _localPosition) World.UiVersion++;
             _localPosition = value;
             MarkDirty();
-            if (IsUi) World.UiVersion++;
         }
     }
 
