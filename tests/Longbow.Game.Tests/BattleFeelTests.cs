@@ -247,6 +247,21 @@ public class BattleFeelTests
     }
 
     [Fact]
+    public void Pausing_in_a_hit_stop_or_the_last_kills_slow_motion_leaves_neither_running_under_the_panel()
+    {
+        using var g = new TestGame();
+        g.StartQuietLevel(5);
+        var archer = Archer(g);
+        HitAndWait(g, ArrowAt(g, HeadOf(archer)));
+        g.World.Pacing.Slow(BattleFeel.LastKillSlow, BattleFeel.LastKillRate);
+        Assert.False(g.World.Pacing.Idle);
+        g.Run.Click(g.Find("PauseButton"));
+        Assert.True(g.World.FindObjectOfType<SetLevels>()!.pausePanel!.ActiveSelf);
+        Assert.True(g.World.Pacing.Idle);
+        Assert.Equal(1f / 60f, g.World.Pacing.Shape(1f / 60f));
+    }
+
+    [Fact]
     public void With_the_kicks_switched_off_hits_neither_jolt_nor_hold_and_the_pop_ups_still_show()
     {
         using var g = new TestGame();
