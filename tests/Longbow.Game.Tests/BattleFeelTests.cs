@@ -220,6 +220,48 @@ public class BattleFeelTests
     }
 
     [Fact]
+    public void Dying_in_the_frame_of_the_last_kill_ends_the_level_failed_with_no_slow_motion()
+    {
+        using var g = new TestGame(seed: 2);
+        g.StartLevel(1);
+        var results = EndOfGame.Results(g);
+        var living = new List<Enemy>();
+        for (int step = 0; step < 2000 && !results.Enabled; step++)
+        {
+            living.Clear();
+            g.World.FindObjectsOfType(living);
+            var next = living.FirstOrDefault(e => !e.destroy_Check);
+            if (next == null) { g.Run.Frames(5); continue; }
+            var level = g.Find("LevelMaanger").GetComponent<Level1_5>()!;
+            // The third and last archer falls in the very frame the archer's health runs out.
+            if (level.enemies_Spawned == level.num_Enemies - 1) Hero(g).playerHealth = 0;
+            next.transform.Find("Head")!.gameObject.GetComponent<EnemyHead>()!.health = 0;
+            g.Run.Frames(2);
+        }
+        Assert.True(results.Enabled);
+        Assert.True(Hero(g).levefailed);
+        Assert.False(Feel(g).SlowedLastKill);
+        g.Run.Seconds(3f);
+        Assert.True(results.levelfailed!.ActiveSelf);
+        Assert.False(results.levelComplete!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pausing_in_a_hit_stop_or_the_last_kills_slow_motion_leaves_neither_running_under_the_panel()
+    {
+        using var g = new TestGame();
+        g.StartQuietLevel(5);
+        var archer = Archer(g);
+        HitAndWait(g, ArrowAt(g, HeadOf(archer)));
+        g.World.Pacing.Slow(BattleFeel.LastKillSlow, BattleFeel.LastKillRate);
+        Assert.False(g.World.Pacing.Idle);
+        g.Run.Click(g.Find("PauseButton"));
+        Assert.True(g.World.FindObjectOfType<SetLevels>()!.pausePanel!.ActiveSelf);
+        Assert.True(g.World.Pacing.Idle);
+        Assert.Equal(1f / 60f, g.World.Pacing.Shape(1f / 60f));
+    }
+
+    [Fact]
     public void With_the_kicks_switched_off_hits_neither_jolt_nor_hold_and_the_pop_ups_still_show()
     {
         using var g = new TestGame();

@@ -82,6 +82,8 @@ public partial class SetLevels : Behaviour
         ButtonSound();
         pausePanel?.SetActive(true);
         Time.TimeScale = 0f;
+        // A hit's hold or the last kill's slow motion does not carry on into the pause panel.
+        World.Pacing.Clear();
         Tutorial?.SetActive(false);
     }
 
