@@ -45,10 +45,11 @@ public static class Program
         using var host = new GameHost(options, world, since);
         try
         {
-            // Sprites and sound clips are made on other cores while the window opens, and the code is compiled
-            // while the loading screen shows, so no frame of play waits for it.
+            // Sprites and sound clips are made on other cores while the window opens; the code is compiled on
+            // another while the loading screen shows (once it is up, so the window is not kept waiting), so no
+            // frame of play waits for it.
             var clips = Task.Run(ClipTable.Build);
-            _ = CodeWarmup.Start(typeof(World).Assembly, typeof(GameSetup).Assembly, typeof(Program).Assembly);
+            host.FirstFrameDrawn = () => CodeWarmup.Start(typeof(World).Assembly, typeof(GameSetup).Assembly, typeof(Program).Assembly);
             SceneList.Install(world);
             host.PrepareArt();
             host.OpenWindow();
