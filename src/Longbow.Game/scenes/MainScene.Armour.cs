@@ -16,12 +16,12 @@ public static partial class MainScene
         var health = page.AddComponent<Health>();
         health.coinsMainscreen = screen.coins;
         health.coinsSettings = settings.coins;
-        var grid = Grid(page, "Upgrades", UiBox.At(0, -20, 1500, 600), 3, 480, 285, 30);
+        var grid = Grid(page, "Upgrades", UiBox.At(0, 0, 1500, 580), 3, 480, 280, 20);
         var titles = new Label[Health.UpgradeCount + 1];
         for (int n = 1; n <= Health.UpgradeCount; n++)
         {
             int upgrade = n;
-            var card = Picture(grid, "Upgrade" + NumberFormat.Whole(n), ShopSprites.HealthCard, UiBox.Sized(480, 285)).gameObject;
+            var card = Picture(grid, "Upgrade" + NumberFormat.Whole(n), ShopSprites.HealthCard, UiBox.Sized(480, 280)).gameObject;
             titles[n] = Caption(card, "Title", "", UiBox.At(0, 98, 400, 60), 42, Ink);
             Decor(card, "Chest", ShopSprites.Chest(n), UiBox.At(-160, 8, 100, 125));
             int hp = HandCorrection.StartingHealth(n);

@@ -48,7 +48,7 @@ public static partial class MainScene
     static void BuildChart(GameObject board)
     {
         var world = board.World;
-        var chartBack = Picture(board, "Chart", MenuSprites.ChartBack, UiBox.At(0, -280, 1460, 300)).gameObject;
+        var chartBack = Picture(board, "Chart", MenuSprites.ChartBack, UiBox.At(0, -250, 1460, 300)).gameObject;
         var chart = chartBack.AddComponent<AccuracyChart>();
         Caption(chartBack, "Caption", Text(world, ChartCaption), UiBox.At(0, 118, 1300, 44), 30, Ink);
         const float left = -660, width = 1320;

@@ -32,7 +32,7 @@ public static partial class MainScene
         shop.effects = Enumerable.Range(0, WeaponsShop.BowCount).Select(i => world.Assets.Sprite(ShopSprites.Effect(i))).ToArray();
         shop.coinstext = balance;
 
-        var stage = Picture(page, "Stage", ShopSprites.Stage, UiBox.At(-400, -20, 620, 600)).gameObject;
+        var stage = Picture(page, "Stage", ShopSprites.Stage, UiBox.At(-400, 0, 620, 580)).gameObject;
         Decor(stage, "NameRibbon", Sprites.Ribbon, UiBox.Pinned(Anchors.Top, 0, -52, 540, 110));
         shop.bowName = Caption(stage, "BowName", "", UiBox.Pinned(Anchors.Top, 0, -52, 400, 64), 46, Cream);
         shop.the_Image = Decor(stage, "BowPicture", ShopSprites.BowNames[0], UiBox.At(0, -40, ShopSprites.BowWidth, ShopSprites.BowHeight)).gameObject;

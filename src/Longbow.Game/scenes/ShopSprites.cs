@@ -40,7 +40,7 @@ public static class ShopSprites
 
     static readonly (string name, float w, float h)[] Sizes =
     {
-        (Stage, 620, 600), (InfoBoard, 1100, 500), (HealthCard, 480, 285), (Heart, 96, 96), (HealthFill, 300, 22),
+        (Stage, 620, 580), (InfoBoard, 1100, 500), (HealthCard, 480, 280), (Heart, 96, 96), (HealthFill, 300, 22),
         (CoinPile, 420, 300), (OfferCard, 760, 560), ("ShopTunic", 120, 150), ("ShopArmourSteel", 120, 150), ("ShopArmourGold", 120, 150),
         (IconLeft, 128, 128), (IconRight, 128, 128),
     };
