@@ -1,3 +1,4 @@
+using Longbow.Game;
 using SkiaSharp;
 using static Longbow.Desktop.ArtKit;
 
@@ -99,7 +100,7 @@ public static partial class ArtLibrary
                 using var fill = PanelPaint.Fill(new SKColor(0x1E, 0x14, 0x18));
                 c.DrawPath(cliff, fill);
             }
-            Archer(c, w * 0.245f, h * 0.5f, h * 0.24f);
+            Archer(c, w * MenuSprites.SplashArcherAcross, h * 0.5f, h * 0.24f);
             // The arrow's flight over the valley, high above the title, coming down towards the castle.
             var from = new SKPoint(w * 0.295f, h * 0.33f);
             var bend = new SKPoint(w * 0.5f, -h * 0.14f);

@@ -51,13 +51,20 @@ public static class FrontScenes
         return new SplashParts(splash, fader, fallback);
     }
 
-    /// <summary>Our splash: the painted title card, covering the window, with the game's name on its ribbon.</summary>
+    /// <summary>
+    /// Our splash: the painted title card, covering the window, with the game's name on its ribbon. A window too
+    /// narrow for both the archer and the castle, such as a tall one, shows the archer.
+    /// </summary>
     static void SplashPicture(GameObject parent)
     {
-        Decor(parent, "SplashPicture", MenuSprites.Splash, UiBox.At(0, 0, SplashSize.X, SplashSize.Y))
-            .gameObject.AddComponent<WindowCover>().pictureSize = SplashSize;
-        Decor(parent, "TitleRibbon", Sprites.Ribbon, UiBox.At(0, 200, 840, 200));
-        Caption(parent, "Title", "LONGBOW", UiBox.At(0, 214, 640, 130), 112, Cream);
+        var cover = Decor(parent, "SplashPicture", MenuSprites.Splash, UiBox.At(0, 0, SplashSize.X, SplashSize.Y))
+            .gameObject.AddComponent<WindowCover>();
+        cover.pictureSize = SplashSize;
+        cover.kept = MenuSprites.SplashArcherAcross;
+        cover.keptHalfWidth = MenuSprites.SplashArcherHalfWidth;
+        // Kept as far below the window's top as on a 16:9 window, so on a tall one it rides in the sky above the archer.
+        Decor(parent, "TitleRibbon", Sprites.Ribbon, UiBox.Pinned(Anchors.Top, 0, -340, 840, 200));
+        Caption(parent, "Title", "LONGBOW", UiBox.Pinned(Anchors.Top, 0, -326, 640, 130), 112, Cream);
     }
 
     /// <summary>What the splash fades into: the battlefield the menu will show, as the settings chose it.</summary>

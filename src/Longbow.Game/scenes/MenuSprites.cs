@@ -7,6 +7,10 @@ namespace Longbow.Game;
 public static class MenuSprites
 {
     public const string Splash = "SplashPicture";
+    /// <summary>Where the splash's archer stands across the picture (0 its left edge, 1 its right), and half his width.</summary>
+    public const float SplashArcherAcross = 0.245f, SplashArcherHalfWidth = 0.045f;
+    /// <summary>How far down the splash picture the top of the archer's bow reaches (0 its top, 1 its bottom).</summary>
+    public const float SplashArcherTop = 0.18f;
     public const string Crest = "MenuCrest";
     public const string LoadingBack = "LoadingBarBack";
     public const string LoadingFill = "LoadingBarFill";

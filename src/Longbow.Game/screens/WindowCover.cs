@@ -18,6 +18,13 @@ public class WindowCover : Behaviour
     /// instead of from its middle, as far as the picture reaches.
     /// </summary>
     public float? shownFrom;
+    /// <summary>
+    /// When set, a point across the picture (0 its left edge, 1 its right) that a window too narrow to show it
+    /// where it is framed shows in its middle instead; <see cref="keptHalfWidth"/> is how far either side of it
+    /// must be on show too.
+    /// </summary>
+    public float? kept;
+    public float keptHalfWidth;
 
     protected override void Awake() => Cover();
 
@@ -33,6 +40,12 @@ public class WindowCover : Behaviour
         if (rt.Size != size) rt.Size = size;
         float spare = MathF.Max(0f, (size.X - view.X) / 2f);
         float slide = shownFrom is { } from ? size.X * (0.5f - from) - view.X / 2f : 0f;
+        if (kept is { } point)
+        {
+            // Where the point lands from the window's middle, as framed so far.
+            float at = size.X * (point - 0.5f) + slide, room = view.X / 2f - size.X * keptHalfWidth;
+            if (MathF.Abs(at) > room) slide -= at;
+        }
         var shift = new Vector2(Math.Clamp(slide, -spare, spare), 0f);
         if (rt.AnchoredPosition != shift) rt.AnchoredPosition = shift;
         if (window == null) return;

@@ -60,4 +60,24 @@ public class MenuWindowShapeTests
         Assert.Equal(m1.X, s1.X, 1);
         Assert.Equal(m0.Y, s0.Y, 1);
     }
+
+    // The title card shows its archer on every shape; a window wide enough for its middle 4:3 keeps it centred.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_splash_shows_its_archer_and_a_landscape_window_its_middle(int width, int height)
+    {
+        using var menu = On(width, height);
+        menu.Game.Load(FrontScenes.LoadingName);
+        menu.Game.Run.Frame();
+        var (min, max) = menu.Game.Find("SplashPicture").GetComponent<RectTransform>()!.ScreenRect();
+        float across = max.X - min.X;
+        float left = min.X + across * (MenuSprites.SplashArcherAcross - MenuSprites.SplashArcherHalfWidth);
+        float right = min.X + across * (MenuSprites.SplashArcherAcross + MenuSprites.SplashArcherHalfWidth);
+        Assert.True(left >= -0.5f && right <= width + 0.5f, $"the archer spans {left}..{right} of a {width}-pixel window");
+        if (width * 3 >= height * 4) Assert.Equal(width / 2f, (min.X + max.X) / 2f, 1);
+        // Nor does the title's ribbon cover him: it is beside him or above his bow.
+        var (r0, r1) = menu.Game.Find("TitleRibbon").GetComponent<RectTransform>()!.ScreenRect();
+        float bowTop = max.Y - (max.Y - min.Y) * MenuSprites.SplashArcherTop;
+        Assert.True(r0.X >= right || r1.X <= left || r0.Y >= bowTop, $"the ribbon {r0}..{r1} covers the archer {left}..{right} below {bowTop}");
+    }
 }
