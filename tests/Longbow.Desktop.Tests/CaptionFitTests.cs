@@ -37,6 +37,26 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
+    // The plates' numbers are no best-fit captions: they are sized by their length, and must fit at the largest.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_in_level_figures_fit_the_largest_coin_total_the_longest_best_score_and_the_most_health(string lang)
+    {
+        var world = Screen(lang, GameplayScene.Name, w =>
+        {
+            w.Prefs.SetInt(StaticStrings.Instance.totalCoins, int.MaxValue);
+            w.Prefs.SetFloat(StaticStrings.Instance.levelaccuracy + "1", 2f / 3f);
+            w.Prefs.SetInt(StaticStrings.Instance.playerHeath + "50", Health.UpgradeCount);
+        });
+        world.LayoutUi();
+        foreach (var (name, text) in new[] { ("Coins", "2147483647"), ("Score", "66.66667"), ("HealthFigure", "450") })
+        {
+            var label = Everywhere(world, name).GetComponent<Label>()!;
+            Assert.Equal(text, label.Text);
+            Assert.True(label.FitsBox(), $"{name} \"{label.Text}\" at {label.ShownFontSize}: {label.MeasuredSize()} in {label.GetComponent<RectTransform>()!.Size}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void No_caption_of_the_main_scene_or_the_loading_screen_overflows(string lang)

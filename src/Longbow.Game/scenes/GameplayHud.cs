@@ -103,7 +103,7 @@ public static class GameplayHud
         var group = Element(canvas, "PresentCoins", UiBox.Pinned(Anchors.TopLeft, HealthBarLeft + HeartFromLeft + 100, -165, 260, 76));
         Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 76));
         Decor(group, "Coin", "CoinIcon", UiBox.At(-100, 0, 72, 72));
-        return Figure(group, "Coins", new Color(1f, 0.86f, 0.35f), 70);
+        return Figure(group, "Coins", new Color(1f, 0.86f, 0.35f), 70, StaticStrings.Instance.totalCoins);
     }
 
     static Label BuildBestScore(HandCorrection hc, GameObject canvas)
@@ -112,7 +112,7 @@ public static class GameplayHud
         Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 64));
         Decor(group, "Trophy", "TrophyIcon", UiBox.At(-100, 0, 58, 58));
         hc.bestscore = group;
-        return Figure(group, "Score", Color.White, 60);
+        return Figure(group, "Score", Color.White, 60, null);
     }
 
     static GameObject BuildPause(World world, GameObject canvas)
@@ -124,15 +124,22 @@ public static class GameplayHud
         return go;
     }
 
+    const float FigureSize = 48;
+
     /// <summary>
     /// A plate's number, left of its middle after the icon. Numbers change with every hit, so this is no best-fit
-    /// caption: a steady frame measures nothing.
+    /// caption: its size is chosen again only when its length changes (<see cref="PlateFigure"/>).
     /// </summary>
-    static Label Figure(GameObject plate, string name, Color color, float height)
+    static Label Figure(GameObject plate, string name, Color color, float height, string? countKey)
     {
-        var label = Caption(plate, name, "0", UiBox.At(31, 0, 190, height), 48, color);
+        // From the icon's edge to the plate's rim.
+        var label = Caption(plate, name, "0", UiBox.At(25, 0, 178, height), FigureSize, color);
         label.Align = TextAlign.Left;
         label.BestFit = false;
+        var fit = plate.AddComponent<PlateFigure>();
+        fit.figure = label;
+        fit.countKey = countKey;
+        fit.fullSize = FigureSize;
         return label;
     }
 
