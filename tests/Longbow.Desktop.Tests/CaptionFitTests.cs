@@ -21,6 +21,39 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
+    // The window shapes the battle is played on: 16:9, 4:3-ish, ultra-wide, a short wide one and a tall one.
+    static readonly (int w, int h)[] BattleShapes = { (1280, 720), (1000, 800), (2560, 1080), (1600, 600), (1080, 1920) };
+
+    // "ACCURACY" once ran from the board's frame to the bar; now it starts where the figure rows' captions do.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_results_accuracy_caption_stays_on_the_board_and_clear_of_its_bar(string lang)
+    {
+        var world = Screen(lang, GameplayScene.Name);
+        // The failed group's rows show where the board's lines begin and end.
+        foreach (var name in new[] { "EndPopup", "LevelComplete", "LevelFailed" })
+            Everywhere(world, name).SetActive(true);
+        var completed = Everywhere(world, "LevelComplete").transform;
+        var caption = completed.Find("AccuracyCaption")!.gameObject.GetComponent<Label>()!;
+        var found = new List<string>();
+        foreach (var (w, h) in BattleShapes)
+        {
+            world.Screen.Width = w;
+            world.Screen.Height = h;
+            // A frame fits the canvas to the window, then the pass lays the board out on it.
+            world.Step(1f / 60f);
+            world.LayoutUi();
+            var (box0, box1) = caption.GetComponent<RectTransform>()!.ScreenRect();
+            var (bar0, _) = completed.Find("BarBack")!.gameObject.GetComponent<RectTransform>()!.ScreenRect();
+            var (row0, row1) = Everywhere(world, "RowKills").GetComponent<RectTransform>()!.ScreenRect();
+            string at = $"{w}x{h}: \"{caption.Text}\" in {box0.X:0}..{box1.X:0}";
+            if (!caption.FitsBox()) found.Add($"{at} is {caption.MeasuredSize()} at {caption.ShownFontSize}, its box {caption.GetComponent<RectTransform>()!.Size}");
+            if (box0.X <= row0.X || box1.X >= row1.X) found.Add($"{at} leaves the rows' span {row0.X:0}..{row1.X:0}");
+            if (box1.X >= bar0.X) found.Add($"{at} reaches the bar at {bar0.X:0}");
+        }
+        Assert.Empty(found);
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void The_battles_own_captions_fit_the_longest_level_the_switch_and_a_head_shot(string lang)

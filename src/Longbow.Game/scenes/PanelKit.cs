@@ -168,10 +168,12 @@ public static class PanelKit
         Picture(parent, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, y, 160, 160)).gameObject,
     };
 
+    public const float AccuracyBarWidth = 520;
+
     /// <summary>An accuracy bar, empty to begin with, with its percentage written over it.</summary>
     public static (Image bar, Label percent) AccuracyBar(GameObject parent, string barName, float x, float y)
     {
-        Picture(parent, "BarBack", Sprites.BarBack, UiBox.At(x, y, 520, 54));
+        Picture(parent, "BarBack", Sprites.BarBack, UiBox.At(x, y, AccuracyBarWidth, 54));
         var bar = Picture(parent, barName, Sprites.BarFill, UiBox.At(x, y, 504, 40));
         bar.Fill = FillMethod.Horizontal;
         bar.FillAmount = 0f;
