@@ -217,6 +217,47 @@ public class CaptionFitTests
         }
     }
 
+    // The outcome on the results header keeps between its emblems ("БЕСКОНЕЧНЫЙ" once ran over the infinity signs).
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_results_header_keeps_clear_of_its_emblems(string lang)
+    {
+        var found = new List<string>();
+        foreach (var (failed, endless) in new[] { (false, false), (true, false), (false, true) })
+        {
+            var world = Screen(lang, GameplayScene.Name, level: endless ? LevelNumbers.Endless : 1);
+            // The game ends as the bow controller ends it: the panel enabled, then the outcome flagged.
+            var hero = world.FindObjectOfType<HandCorrection>()!;
+            Everywhere(world, "LevelMaanger").GetComponent<Results>()!.Enabled = true;
+            hero.levefailed = failed;
+            hero.endless = endless;
+            world.Step(1f / 60f);
+            world.LayoutUi();
+            var header = Everywhere(world, "TopHedge");
+            var title = header.transform.Find("CompletedText")!.gameObject.GetComponent<Label>()!;
+            Assert.NotEqual("", title.Text);
+            float room = header.GetComponent<RectTransform>()!.Size.X * (1 - 2 * PanelKit.HeaderEmblemReach) - 2 * 24f;
+            if (title.MeasuredSize().X > room || !title.FitsBox())
+                found.Add($"\"{title.Text}\" is {title.MeasuredSize().X:0} across at {title.ShownFontSize}, with {room:0} between the emblems");
+        }
+        Assert.Empty(found);
+    }
+
+    // The kill/death ratio sits on a header too, and the largest ratio keeps between its emblems.
+    [Fact]
+    public void The_largest_kill_death_ratio_keeps_clear_of_its_headers_emblems()
+    {
+        var world = Screen("en", MainScene.Name, w => w.Prefs.SetInt(StaticStrings.Instance.statstics + Stats.KillsCounter, int.MaxValue));
+        Everywhere(world, "StatsPanel").SetActive(true);
+        world.Step(1f / 60f);
+        world.LayoutUi();
+        var header = Everywhere(world, "KillDeath");
+        var ratio = header.transform.Find("Ratio")!.gameObject.GetComponent<Label>()!;
+        Assert.Contains("2147483647", ratio.Text);
+        float room = header.GetComponent<RectTransform>()!.Size.X * (1 - 2 * PanelKit.HeaderEmblemReach) - 2 * 24f;
+        Assert.True(ratio.MeasuredSize().X <= room && ratio.FitsBox(), $"\"{ratio.Text}\" is {ratio.MeasuredSize().X:0} across, with {room:0} between the emblems");
+    }
+
     // A long wait wraps onto two lines; a number must never end one line with its unit alone on the next.
     [Theory]
     [MemberData(nameof(Languages))]

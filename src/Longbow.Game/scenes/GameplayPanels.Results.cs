@@ -22,9 +22,10 @@ public static partial class GameplayPanels
         var popup = Element(canvas, "EndPopup", UiBox.Fill());
         Dim(popup, 0.62f);
         Picture(popup, "Board", Sprites.Panel, UiBox.At(0, -40, 1040, 900));
-        var header = Picture(popup, "TopHedge", Sprites.HeaderCompleted, UiBox.At(0, 390, 820, 210));
+        var header = Picture(popup, "TopHedge", Sprites.HeaderCompleted, UiBox.At(0, 390, HeaderSize.X, HeaderSize.Y));
         results.top_Hedge = header.gameObject;
-        results.CompletedText = Caption(header.gameObject, "CompletedText", "", UiBox.At(0, 14, 620, 96), 70, Cream);
+        // Between the emblems, so a long outcome ("БЕСКОНЕЧНЫЙ") shrinks rather than runs over them.
+        results.CompletedText = Caption(header.gameObject, "CompletedText", "", UiBox.At(0, 14, HeaderTitleRoom(HeaderSize.X), 96), 70, Cream);
         results.level_Text = Caption(popup, "LevelText", "", UiBox.At(0, 252, 700, 64), 48, Ink);
 
         BuildCompleted(popup, results, controls);
