@@ -14,6 +14,10 @@ public static class LogicBench
 {
     public static void Run(int frames, int runs, int warmUp = 600)
     {
+        // The game compiles its code while the loading screen shows; so does the bench, before the battle.
+        var warm = Stopwatch.StartNew();
+        int methods = Longbow.Engine.CodeWarmup.Run(typeof(Longbow.Engine.World).Assembly, typeof(Longbow.Game.GameSetup).Assembly, typeof(LogicBench).Assembly);
+        Console.WriteLine($"code warm-up (the loading screen's): {methods} methods in {warm.ElapsedMilliseconds} ms");
         var results = new List<Result>();
         for (int r = 0; r < runs; r++) results.Add(Once(frames, warmUp, seed: 1 + r));
         Console.WriteLine($"busy battle, level {BusyBattle.Level}, bow {BusyBattle.Bow}: {frames} frames after {warmUp} warm-up, {runs} runs");

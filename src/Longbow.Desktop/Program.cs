@@ -45,14 +45,17 @@ public static class Program
         using var host = new GameHost(options, world, since);
         try
         {
-            // Sprites and sound clips are made on other cores while the window opens.
+            // Sprites and sound clips are made on other cores while the window opens; the code is compiled on
+            // another while the loading screen shows (once it is up, so the window is not kept waiting), so no
+            // frame of play waits for it.
             var clips = Task.Run(ClipTable.Build);
+            host.FirstFrameDrawn = () => CodeWarmup.Start(typeof(World).Assembly, typeof(GameSetup).Assembly, typeof(Program).Assembly);
             SceneList.Install(world);
             host.PrepareArt();
             host.OpenWindow();
             host.OpenSound(clips.GetAwaiter().GetResult());
             host.DrawArt();
-            var first = options.Scene ?? world.Scenes.NameAt(0);
+            var first = options.FirstScene(world.Scenes.NameAt(0));
             var levelKey = StaticStrings.Instance.levelNumber;
             if (options.Level is int level) prefs.SetInt(levelKey, level);
             // Straight into a battle with no level chosen yet: level 1, as picking it on the map would store.

@@ -214,4 +214,64 @@ public class LayoutTests
         var loads = w.Log.Recent.Where(l => l.text.StartsWith("Scene ")).Select(l => l.text).ToList();
         Assert.Equal(new[] { "Scene LevelSelection loaded", "Scene MainScene loaded" }, loads);
     }
+
+    /// <summary>Each change a frame may bring to an interface that has settled.</summary>
+    public static TheoryData<string> Changes => new()
+    {
+        "move an element", "resize the parent", "switch a row's child off", "add a child to the row",
+        "remove a child of the row", "reorder the row", "longer caption", "smaller font", "resize the window",
+        "change the row's spacing", "switch the row off", "reparent an element",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void An_interface_that_settled_is_laid_out_again_after_any_change_as_a_full_pass_would(string change)
+    {
+        var (w, canvas, run) = Screen(1920, 1080);
+        var panel = Element(canvas, "Panel", UiBox.At(0, 0, 800, 400));
+        var row = Element(panel.gameObject, "Row", UiBox.Fill(20));
+        var group = row.gameObject.AddComponent<LayoutGroup>();
+        group.Spacing = 10;
+        var items = Enumerable.Range(0, 3).Select(i => Element(row.gameObject, "Item" + i, UiBox.Sized(100 + 20 * i, 60))).ToList();
+        var caption = Element(panel.gameObject, "Caption", UiBox.Pinned(Anchors.Top, 0, -40, 300, 60));
+        var label = caption.gameObject.AddComponent<Label>();
+        label.BestFit = true;
+        label.FontSize = 50;
+        label.Text = "SHORT";
+        var loose = Element(canvas, "Loose", UiBox.Pinned(Anchors.BottomLeft, 100, 100, 80, 80));
+        run.Frames(3);
+
+        switch (change)
+        {
+            case "move an element": loose.transform.LocalPosition += new Vector3(30, 0, 0); break;
+            case "resize the parent": panel.SizeDelta = new Vector2(1000, 500); break;
+            case "switch a row's child off": items[1].gameObject.SetActive(false); break;
+            case "add a child to the row": Element(row.gameObject, "Item3", UiBox.Sized(90, 60)); break;
+            case "remove a child of the row": w.Destroy(items[0].gameObject); break;
+            case "reorder the row": items[2].transform.SetSiblingIndex(0); break;
+            case "longer caption": label.Text = "A MUCH LONGER CAPTION THAN BEFORE"; break;
+            case "smaller font": label.FontSize = 20; break;
+            case "resize the window": w.Screen.Width = 1280; w.Screen.Height = 1024; break;
+            case "change the row's spacing": group.Spacing = 40; break;
+            case "switch the row off": group.Enabled = false; break;
+            case "reparent an element": loose.transform.SetParent(panel.transform, false); break;
+        }
+        run.Frames(2);
+        var shown = Snapshot(canvas, label);
+        w.UiSettled = -1;
+        w.LayoutUi();
+        Assert.Equal(Snapshot(canvas, label), shown);
+    }
+
+    static List<string> Snapshot(GameObject canvas, Label label)
+    {
+        var rows = new List<string> { $"caption at {label.ShownFontSize}" };
+        void Walk(Transform t)
+        {
+            if (t.gameObject.GetComponent<RectTransform>() is { } rt) rows.Add($"{t.gameObject.Name} {t.LocalPosition} {rt.Size}");
+            for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i));
+        }
+        Walk(canvas.transform);
+        return rows;
+    }
 }

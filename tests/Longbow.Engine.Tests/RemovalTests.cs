@@ -122,4 +122,29 @@ public class RemovalTests
         run.Frames(3);
         Assert.Equal(2, Journal.Of(w, "Update").Count);
     }
+
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 1, 3 })]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(new[] { 2, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38 })]
+    public void Removed_objects_leave_the_finds_and_the_rest_keep_their_order(int[] removed)
+    {
+        var w = Worlds.New();
+        var made = Enumerable.Range(0, 40).Select(i => w.Create("Arrow" + (i % 2))).ToList();
+        foreach (var go in made) go.Tag = "Player";
+        // Renamed ones leave their first name's list too.
+        made[39].Name = "Last";
+        var run = new HeadlessRunner(w);
+        foreach (int i in removed) w.Destroy(made[i]);
+        run.Frame();
+        var left = made.Where((_, i) => !removed.Contains(i)).ToList();
+        Assert.Equal(left, w.AllObjects.Where(o => made.Contains(o)));
+        Assert.Same(left.FirstOrDefault(o => o.Name == "Arrow0"), w.Find("Arrow0"));
+        Assert.Same(left.FirstOrDefault(o => o.Name == "Arrow1"), w.Find("Arrow1"));
+        Assert.Same(made[39], w.Find("Last"));
+        Assert.Same(left[0], w.FindWithTag("Player"));
+        var later = w.Create("Arrow0");
+        Assert.Same(later, w.AllObjects[^1]);
+    }
 }

@@ -81,6 +81,24 @@ public class PlayerDamageTests
         Assert.DoesNotContain(head, arena.Hc.arrow_Hit);
     }
 
+    [Fact]
+    public void The_death_leaves_alone_an_arrow_that_came_back_as_a_new_one_after_it_stuck()
+    {
+        using var arena = new EnemyArena(5, health: 450f);
+        var stuck = Throw(arena, "EnemyArrow", BodyPoint);
+        var stays = Throw(arena, "EnemyArrow", BodyPoint);
+        arena.World.Destroy(stuck);
+        arena.Run.Seconds(7f);
+        // The removed arrow is used again for the next archer's arrow, still in the air when the player falls.
+        var flying = arena.Spawn("EnemyArrow", new Vector3(4f, 2f, 0));
+        flying.GetComponent<Rigidbody>()!.UseGravity = false;
+        Assert.Same(stuck, flying);
+        arena.Hc.playerHealth = 0;
+        arena.Run.Frames(3);
+        Assert.True(flying);
+        Assert.False(stays);
+    }
+
     [Theory]
     [InlineData(1, false, 10)]
     [InlineData(4, false, 10)]

@@ -71,6 +71,9 @@ public sealed class GameHost : IDisposable
         foreach (var clip in clips) _world.Assets.AddClip(_sound.Ready ? clip : new AudioClip(clip.Name, clip.Length, null, clip.SampleRate));
     }
 
+    /// <summary>Called once the first frame is on screen: work that must not hold up the window starts here.</summary>
+    public Action? FirstFrameDrawn { get; set; }
+
     /// <summary>Starts drawing the sprites the game registered; no window needed yet.</summary>
     public void PrepareArt()
     {
@@ -128,6 +131,7 @@ public sealed class GameHost : IDisposable
             {
                 StartupSeconds = _since.Elapsed.TotalSeconds;
                 _world.Log.Info($"First frame drawn {StartupSeconds * 1000:F0} ms after launch");
+                FirstFrameDrawn?.Invoke();
             }
             long now = Stopwatch.GetTimestamp();
             Timings?.Add(new FrameTiming(Ms(mark, now), Ms(t0, t1), Ms(t1, t2), Ms(t2, now)));

@@ -78,11 +78,12 @@ public sealed class AnimatorController
 public sealed class Animator : Component
 {
     public AnimatorController? Controller { get; set; }
-    string[] _flagNames = Array.Empty<string>();
-    bool[] _flagValues = Array.Empty<bool>();
+    // Lists rather than arrays: a removed copy that comes back refills its own, so a new life allocates nothing.
+    readonly List<string> _flagNames = new();
+    readonly List<bool> _flagValues = new();
     AnimState? _state;
     float _time;
-    Transform?[]? _targets;
+    readonly List<Transform?> _targets = new();
     AnimState? _targetsFor;
 
     public string? CurrentState => _state?.Name;
@@ -90,17 +91,15 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value)
     {
-        for (int i = 0; i < _flagNames.Length; i++)
+        for (int i = 0; i < _flagNames.Count; i++)
             if (_flagNames[i] == name) { _flagValues[i] = value; return; }
-        Array.Resize(ref _flagNames, _flagNames.Length + 1);
-        Array.Resize(ref _flagValues, _flagValues.Length + 1);
-        _flagNames[^1] = name;
-        _flagValues[^1] = value;
+        _flagNames.Add(name);
+        _flagValues.Add(value);
     }
 
     public bool GetBool(string name)
     {
-        for (int i = 0; i < _flagNames.Length; i++)
+        for (int i = 0; i < _flagNames.Count; i++)
             if (_flagNames[i] == name) return _flagValues[i];
         return false;
     }
@@ -178,13 +177,13 @@ public sealed class Animator : Component
         if (_targetsFor != state)
         {
             _targetsFor = state;
-            // Found again on every change of state (parts may have changed), into the same array where it fits.
-            if (_targets == null || _targets.Length < tracks.Length) _targets = new Transform?[tracks.Length];
-            for (int i = 0; i < tracks.Length; i++) _targets[i] = Resolve(tracks[i].Path);
+            // Found again on every change of state (parts may have changed).
+            _targets.Clear();
+            for (int i = 0; i < tracks.Length; i++) _targets.Add(Resolve(tracks[i].Path));
         }
         for (int i = 0; i < tracks.Length; i++)
         {
-            var t = _targets![i];
+            var t = _targets[i];
             if (t == null || t.IsDestroyed) continue;
             var tr = tracks[i];
             float v = tr.Sample(_time);
@@ -207,11 +206,10 @@ public sealed class Animator : Component
         }
     }
 
-    Dictionary<Transform, Vector3>? _restPositions;
+    readonly Dictionary<Transform, Vector3> _restPositions = new();
 
     Vector3 BaseOf(Transform t)
     {
-        _restPositions ??= new Dictionary<Transform, Vector3>();
         if (!_restPositions.TryGetValue(t, out var p)) _restPositions[t] = p = t.LocalPosition;
         return p;
     }
@@ -233,13 +231,11 @@ public sealed class Animator : Component
 
     protected internal override void OnCloned(Component source)
     {
-        _flagNames = (string[])_flagNames.Clone();
-        _flagValues = (bool[])_flagValues.Clone();
         _state = null;
         _time = 0;
-        _targets = null;
+        _targets.Clear();
         _targetsFor = null;
-        _restPositions = null;
+        _restPositions.Clear();
     }
 
     internal override void OnLiveChanged(bool live)

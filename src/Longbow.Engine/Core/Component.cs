@@ -43,6 +43,8 @@ public abstract class Component
     /// <summary>The template's switch, set quietly: the copy is not live yet.</summary>
     internal void CopyEnabledFrom(Component template) => _enabled = template._enabled;
     internal int CreationIndex;
+    /// <summary>Its place in the one world list of its kind it belongs to (bodies, trails, contact checks).</summary>
+    internal int ListSlot = -1;
 
     protected virtual void OnEnabledChanged() { }
 

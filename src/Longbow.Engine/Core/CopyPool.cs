@@ -39,6 +39,7 @@ internal sealed class CopyPool
         queue.Dequeue();
         Revive(copy, template, copy.CopyMap!, null);
         Fix(copy, template, copy.CopyMap!);
+        if (copy.transform.IsUi) _world.UiVersion++;
         return copy;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Longbow.Engine;
 
@@ -49,7 +50,7 @@ internal static class FieldCopier
         {
             var c = comps[i];
             if (c is Transform) continue;
-            Cloner.Prepare(c.GetType());
+            Warm(c.GetType());
             var plan = PlanFor(c.GetType());
             // Run once on the template itself, which changes nothing: each field is set to its own value.
             plan.CopyPlain(c, c);
@@ -57,6 +58,27 @@ internal static class FieldCopier
         }
         var children = template.transform.Children;
         for (int i = 0; i < children.Count; i++) Prepare(children[i].gameObject);
+    }
+
+    static readonly HashSet<Type> Warmed = new();
+
+    /// <summary>
+    /// Makes a kind's plan and runs all its copying code once on a blank object of the kind (made without its
+    /// constructor, so no game code runs), so that the first reuse of a copy compiles nothing.
+    /// </summary>
+    public static void Warm(Type type)
+    {
+        lock (Warmed)
+            if (!Warmed.Add(type)) return;
+        Cloner.Prepare(type);
+        var plan = PlanFor(type);
+        var blank = RuntimeHelpers.GetUninitializedObject(type);
+        plan.CopyPlain(blank, blank);
+        foreach (var s in plan.Specials)
+        {
+            s.Set(blank, s.Get(blank));
+            s.Refill?.Invoke(Activator.CreateInstance(s.Field.FieldType)!, Activator.CreateInstance(s.Field.FieldType)!);
+        }
     }
 
     static readonly Dictionary<Type, Component> Pristine = new();

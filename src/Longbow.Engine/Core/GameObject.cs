@@ -21,6 +21,8 @@ public sealed class GameObject
     public bool IsPendingDestroy { get; internal set; }
     internal bool Awoken;
     internal int Id;
+    // Where the object stands in the registry's lists, so that it leaves them without a search.
+    internal int RegistrySlot = -1, NameSlot = -1, TagSlot = -1;
     /// <summary>
     /// Unique to this life of the object. A removed copy of a template may come back later as a new copy (the
     /// same object, set to the template's state): whoever keeps objects after their removal tells lives apart by this.
@@ -102,6 +104,7 @@ public sealed class GameObject
     {
         if (IsDestroyed || _activeSelf == value) return;
         _activeSelf = value;
+        if (transform.IsUi) World.UiVersion++;
         if (!IsAsset) RefreshActiveInHierarchy();
     }
 
@@ -139,6 +142,8 @@ public sealed class GameObject
         c.Attach(this);
         c.CreationIndex = World.NextComponentIndex();
         _components.Add(c);
+        if (c is RectTransform) transform.IsUi = true;
+        if (c is RectTransform or LayoutGroup or Label) World.UiVersion++;
         if (!IsAsset && wake) World.OnComponentAdded(c);
     }
 
@@ -191,7 +196,11 @@ public sealed class GameObject
         _activeInHierarchy = false;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        if (c is RectTransform or LayoutGroup or Label) World.UiVersion++;
+    }
 
     T? TakeSpare<T>() where T : Component, new()
     {

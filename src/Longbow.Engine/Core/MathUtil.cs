@@ -60,12 +60,23 @@ public static class MathUtil
 
 internal static class ListUtil
 {
-    /// <summary>Removes an item from a list whose order nothing depends on, by moving the last one into its place.</summary>
-    public static void RemoveUnordered<T>(this List<T> list, T item) where T : class
+    /// <summary>Adds a component to a list of the world's whose order nothing depends on, noting its place.</summary>
+    public static void AddListed<T>(this List<T> list, T item) where T : Component
     {
-        int i = list.IndexOf(item);
+        item.ListSlot = list.Count;
+        list.Add(item);
+    }
+
+    /// <summary>Removes a component added with <see cref="AddListed"/> by moving the last one into its place; no search.</summary>
+    public static void RemoveUnordered<T>(this List<T> list, T item) where T : Component
+    {
+        int i = item.ListSlot;
+        if ((uint)i >= (uint)list.Count || !ReferenceEquals(list[i], item)) i = list.IndexOf(item);
         if (i < 0) return;
-        list[i] = list[^1];
+        var last = list[^1];
+        list[i] = last;
+        last.ListSlot = i;
         list.RemoveAt(list.Count - 1);
+        item.ListSlot = -1;
     }
 }

@@ -3,52 +3,108 @@ namespace Longbow.Engine;
 /// <summary>Every live scene object, indexed by name and tag for the finds the game does each frame.</summary>
 internal sealed class ObjectRegistry
 {
-    readonly Dictionary<string, List<GameObject>> _byName = new();
-    readonly Dictionary<string, List<GameObject>> _byTag = new();
-    public readonly List<GameObject> All = new(512);
+    readonly Dictionary<string, Members> _byName = new();
+    readonly Dictionary<string, Members> _byTag = new();
+    readonly Members _all = new(Members.Slot.All, 512);
+
+    /// <summary>Every live object in creation order.</summary>
+    public List<GameObject> All => _all.Packed();
 
     public void Register(GameObject go)
     {
-        All.Add(go);
-        Add(_byName, go.Name, go);
-        Add(_byTag, go.Tag, go);
+        _all.Add(go);
+        Add(_byName, go.Name, go, Members.Slot.Name);
+        Add(_byTag, go.Tag, go, Members.Slot.Tag);
     }
 
     public void Unregister(GameObject go)
     {
-        All.Remove(go);
+        _all.Remove(go);
         Remove(_byName, go.Name, go);
         Remove(_byTag, go.Tag, go);
     }
 
-    public void Renamed(GameObject go, string old) { Remove(_byName, old, go); Add(_byName, go.Name, go); }
-    public void Retagged(GameObject go, string old) { Remove(_byTag, old, go); Add(_byTag, go.Tag, go); }
+    public void Renamed(GameObject go, string old) { Remove(_byName, old, go); Add(_byName, go.Name, go, Members.Slot.Name); }
+    public void Retagged(GameObject go, string old) { Remove(_byTag, old, go); Add(_byTag, go.Tag, go, Members.Slot.Tag); }
 
     public GameObject? FindActiveByName(string name) => FirstActive(_byName, name);
     public GameObject? FindActiveByTag(string tag) => FirstActive(_byTag, tag);
 
-    public void FindAllByTag(string tag, List<GameObject> into)
+    static GameObject? FirstActive(Dictionary<string, Members> map, string key)
     {
-        if (!_byTag.TryGetValue(tag, out var list)) return;
-        foreach (var go in list) if (go.ActiveInHierarchy) into.Add(go);
-    }
-
-    static GameObject? FirstActive(Dictionary<string, List<GameObject>> map, string key)
-    {
-        if (!map.TryGetValue(key, out var list)) return null;
-        foreach (var go in list)
+        if (!map.TryGetValue(key, out var members)) return null;
+        foreach (var go in members.Packed())
             if (go.ActiveInHierarchy && !go.IsDestroyed) return go;
         return null;
     }
 
-    static void Add(Dictionary<string, List<GameObject>> map, string key, GameObject go)
+    static void Add(Dictionary<string, Members> map, string key, GameObject go, Members.Slot slot)
     {
-        if (!map.TryGetValue(key, out var list)) map[key] = list = new List<GameObject>(4);
-        list.Add(go);
+        if (!map.TryGetValue(key, out var members)) map[key] = members = new Members(slot, 4);
+        members.Add(go);
     }
 
-    static void Remove(Dictionary<string, List<GameObject>> map, string key, GameObject go)
+    static void Remove(Dictionary<string, Members> map, string key, GameObject go)
     {
-        if (map.TryGetValue(key, out var list)) list.Remove(go);
+        if (map.TryGetValue(key, out var members)) members.Remove(go);
+    }
+
+    /// <summary>
+    /// Objects in the order they came, removable at once: a removed one leaves a gap that the next read closes
+    /// in one pass, so a hundred arrows leaving together cost one pass instead of a hundred.
+    /// </summary>
+    sealed class Members(Members.Slot slot, int capacity)
+    {
+        public enum Slot { All, Name, Tag }
+
+        readonly List<GameObject> _items = new(capacity);
+        int _gaps;
+
+        public void Add(GameObject go)
+        {
+            SetIndex(go, _items.Count);
+            _items.Add(go);
+        }
+
+        public void Remove(GameObject go)
+        {
+            int i = IndexOf(go);
+            if ((uint)i < (uint)_items.Count && ReferenceEquals(_items[i], go))
+            {
+                _items[i] = null!;
+                SetIndex(go, -1);
+                // A list that is seldom read (the names copies have before they are renamed) is packed as it goes.
+                if (++_gaps > 32 && _gaps * 2 > _items.Count) Packed();
+            }
+        }
+
+        /// <summary>The members without gaps.</summary>
+        public List<GameObject> Packed()
+        {
+            if (_gaps == 0) return _items;
+            int n = 0;
+            for (int i = 0; i < _items.Count; i++)
+            {
+                var go = _items[i];
+                if ((object?)go is null) continue;
+                SetIndex(go, n);
+                _items[n++] = go;
+            }
+            _items.RemoveRange(n, _items.Count - n);
+            _gaps = 0;
+            return _items;
+        }
+
+        int IndexOf(GameObject go) => slot switch { Slot.All => go.RegistrySlot, Slot.Name => go.NameSlot, _ => go.TagSlot };
+
+        void SetIndex(GameObject go, int i)
+        {
+            switch (slot)
+            {
+                case Slot.All: go.RegistrySlot = i; break;
+                case Slot.Name: go.NameSlot = i; break;
+                default: go.TagSlot = i; break;
+            }
+        }
     }
 }

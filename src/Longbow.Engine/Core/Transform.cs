@@ -47,13 +47,23 @@ public sealed class Transform : Component
         var row = _parent.Children;
         row.Remove(this);
         row.Insert(Math.Clamp(index, 0, row.Count), this);
+        World.UiVersion++;
     }
 
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { if (Dead) return; _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (Dead) return;
+            if (IsUi && value != _localPosition) World.UiVersion++;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
+
+    /// <summary>The object is an interface element (it has a rectangle): its moves concern the layout.</summary>
+    internal bool IsUi;
 
     public Vector3 LocalEulerAngles
     {
@@ -140,6 +150,7 @@ public sealed class Transform : Component
         _parent?.Children.Remove(this);
         _parent = parent;
         parent?.Children.Add(this);
+        World.UiVersion++;
         MarkDirty();
         if (worldPositionStays)
         {
@@ -200,13 +211,22 @@ public sealed class Transform : Component
     /// <summary>Leaves the parent without any of the world's bookkeeping: the object is not in the world.</summary>
     internal void DetachFromParent()
     {
-        _parent?.Children.Remove(this);
+        _parent?.LeaveChildren(this);
         _parent = null;
         _dirty = true;
     }
 
+    /// <summary>Removal takes children from the last: found from that end, a big parent's list is not searched each time.</summary>
+    internal void LeaveChildren(Transform child)
+    {
+        int i = Children.LastIndexOf(child);
+        if (i >= 0) Children.RemoveAt(i);
+        if (IsUi || child.IsUi) World.UiVersion++;
+    }
+
     internal void CopyLocalFrom(Transform src)
     {
+        if (IsUi) World.UiVersion++;
         _localPosition = src._localPosition;
         _localEuler = src._localEuler;
         _localRotation = src._localRotation;

@@ -38,7 +38,17 @@ public sealed partial class World
     public RoutineRunner Routines { get; }
     public UiEvents Ui { get; }
     /// <summary>Measures captions for best-fit labels and layout checks; hosts put their own in.</summary>
-    public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
+    public ITextMeasurer TextMeasurer
+    {
+        get => _textMeasurer;
+        set { _textMeasurer = value; UiVersion++; }
+    }
+    ITextMeasurer _textMeasurer = new EstimatedTextMeasurer();
+
+    /// <summary>Rises with every change that can move the interface's layout (see <see cref="UiLayout"/>).</summary>
+    internal long UiVersion;
+    internal long UiSettled = -1;
+    internal (int, int, float) UiSettledScreen;
 
     internal readonly ObjectRegistry Objects = new();
     /// <summary>Live behaviours in waking order; a removed one leaves a gap (null) until the list is packed.</summary>
@@ -262,7 +272,7 @@ public sealed partial class World
             if (comps[i].Woken) comps[i].OnLiveChanged(false);
             if (comps[i] is Behaviour b) BehaviourLeft(b);
         }
-        go.transform.Parent?.Children.Remove(go.transform);
+        go.transform.Parent?.LeaveChildren(go.transform);
         Objects.Unregister(go);
         go.MarkDestroyed();
     }

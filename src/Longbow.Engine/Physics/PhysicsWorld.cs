@@ -64,7 +64,7 @@ public sealed class PhysicsWorld
     {
         if (checks == c.InContacts) return;
         c.InContacts = checks;
-        if (checks) _colliders.Add(c);
+        if (checks) _colliders.AddListed(c);
         else _colliders.RemoveUnordered(c);
     }
 
@@ -109,8 +109,8 @@ public sealed class PhysicsWorld
         BuildEntries();
         SortByMinX();
         // Keep the sorted order for the next step, where it will barely have changed.
-        for (int i = 0; i < _entryCount; i++) _colliders[i] = _entries[_order[i]].Collider;
-        for (int i = 0; i < _idle.Count; i++) _colliders[_entryCount + i] = _idle[i];
+        for (int i = 0; i < _entryCount; i++) (_colliders[i] = _entries[_order[i]].Collider).ListSlot = i;
+        for (int i = 0; i < _idle.Count; i++) (_colliders[_entryCount + i] = _idle[i]).ListSlot = _entryCount + i;
         _idle.Clear();
 
         _touchingNext.Clear();

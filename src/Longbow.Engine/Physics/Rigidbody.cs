@@ -56,7 +56,7 @@ public sealed class Rigidbody : Component
 
     internal override void OnLiveChanged(bool live)
     {
-        if (live) World.Physics.Bodies.Add(this);
+        if (live) World.Physics.Bodies.AddListed(this);
         else World.Physics.Bodies.RemoveUnordered(this);
     }
 }
@@ -91,7 +91,7 @@ public sealed class Rigidbody2D : Component
 
     internal override void OnLiveChanged(bool live)
     {
-        if (live) World.Physics.Bodies2D.Add(this);
+        if (live) World.Physics.Bodies2D.AddListed(this);
         else World.Physics.Bodies2D.RemoveUnordered(this);
     }
 }

@@ -178,7 +178,7 @@ public sealed class TrailRenderer : Component
 
     internal override void OnLiveChanged(bool live)
     {
-        if (live) World.Trails.Add(this);
+        if (live) World.Trails.AddListed(this);
         else World.Trails.RemoveUnordered(this);
     }
 }

@@ -46,6 +46,7 @@ public sealed class Canvas : Component
 
     internal override void OnLiveChanged(bool live)
     {
+        World.UiVersion++;
         if (live) { World.Canvases.Add(this); Fit(World.Screen); }
         else World.Canvases.Remove(this);
     }

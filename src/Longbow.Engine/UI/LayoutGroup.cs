@@ -16,14 +16,28 @@ public enum LayoutAlign { Start, Centre, End }
 /// </summary>
 public sealed class LayoutGroup : Component
 {
-    public LayoutKind Kind { get; set; }
-    public float Spacing { get; set; }
+    LayoutKind _kind;
+    float _spacing, _padding;
+    LayoutAlign _align = LayoutAlign.Centre;
+    int _columns = 3;
+    Vector2 _cellSize = new(100, 100);
+    bool _fitContent;
+
+    public LayoutKind Kind { get => _kind; set { _kind = value; Changed(); } }
+    public float Spacing { get => _spacing; set { _spacing = value; Changed(); } }
     /// <summary>Room kept free inside the element's edges.</summary>
-    public float Padding { get; set; }
-    public LayoutAlign Align { get; set; } = LayoutAlign.Centre;
-    public int Columns { get; set; } = 3;
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public bool FitContent { get; set; }
+    public float Padding { get => _padding; set { _padding = value; Changed(); } }
+    public LayoutAlign Align { get => _align; set { _align = value; Changed(); } }
+    public int Columns { get => _columns; set { _columns = value; Changed(); } }
+    public Vector2 CellSize { get => _cellSize; set { _cellSize = value; Changed(); } }
+    public bool FitContent { get => _fitContent; set { _fitContent = value; Changed(); } }
+
+    void Changed()
+    {
+        if (gameObject != null) World.UiVersion++;
+    }
+
+    protected override void OnEnabledChanged() => Changed();
 
     readonly List<RectTransform> _items = new(16);
 

@@ -55,15 +55,15 @@ public sealed class RectTransform : Component
     Vector3 _written;
     bool _placed;
 
-    public Vector2 AnchorMin { get => _anchorMin; set { Adopt(); _anchorMin = value; Apply(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { Adopt(); _anchorMax = value; Apply(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { Adopt(); _anchorMin = value; Changed(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { Adopt(); _anchorMax = value; Changed(); } }
 
     /// <summary>The point of the rectangle its position refers to: (0.5, 0.5) is its centre.</summary>
-    public Vector2 Pivot { get => _pivot; set { Adopt(); _pivot = value; Apply(); } }
+    public Vector2 Pivot { get => _pivot; set { Adopt(); _pivot = value; Changed(); } }
 
-    public Vector2 AnchoredPosition { get { Adopt(); return _anchored; } set { Adopt(); _anchored = value; Apply(); } }
+    public Vector2 AnchoredPosition { get { Adopt(); return _anchored; } set { Adopt(); _anchored = value; Changed(); } }
 
-    public Vector2 SizeDelta { get => _sizeDelta; set { Adopt(); _sizeDelta = value; Apply(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { Adopt(); _sizeDelta = value; Changed(); } }
 
     /// <summary>The rectangle's size in its own units (canvas pixels under a canvas).</summary>
     public Vector2 Size
@@ -74,7 +74,7 @@ public sealed class RectTransform : Component
             Adopt();
             var (ps, _) = ParentRect();
             _sizeDelta = value - (_anchorMax - _anchorMin) * ps;
-            Apply();
+            Changed();
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class RectTransform : Component
             var max = OffsetMax;
             _sizeDelta = max - value;
             _anchored = value + _sizeDelta * _pivot;
-            Apply();
+            Changed();
         }
     }
 
@@ -100,7 +100,7 @@ public sealed class RectTransform : Component
             var min = OffsetMin;
             _sizeDelta = value - min;
             _anchored = min + _sizeDelta * _pivot;
-            Apply();
+            Changed();
         }
     }
 
@@ -111,7 +111,14 @@ public sealed class RectTransform : Component
         _anchorMax = box.AnchorMax;
         _anchored = box.Position;
         _sizeDelta = box.SizeDelta;
+        Changed();
+    }
+
+    /// <summary>Placed anew at once, and the layout told (children and groups follow a changed size).</summary>
+    void Changed()
+    {
         Apply();
+        if (gameObject != null) World.UiVersion++;
     }
 
     /// <summary>The element's rectangle in screen pixels (min corner, max corner).</summary>

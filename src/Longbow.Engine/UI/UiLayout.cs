@@ -6,10 +6,24 @@ namespace Longbow.Engine;
 /// Lays out every canvas from the root down: each element's rectangle from its parent's, then the children a
 /// layout group places, then best-fit captions. Inactive elements are laid out too, so a panel switched on
 /// is already in place when it is first drawn or clicked.
+/// A pass that moved nothing, with nothing changed since (no element moved, placed, switched, added or removed,
+/// no caption or group changed, the same window), would move nothing again: it is skipped. Most frames of play
+/// change nothing on the interface, and the walk of every element twice a frame was a good part of a frame.
 /// </summary>
 static class UiLayout
 {
     internal static void Run(World world)
+    {
+        var screen = (world.Screen.Width, world.Screen.Height, world.Screen.CanvasScale);
+        if (world.UiVersion == world.UiSettled && screen == world.UiSettledScreen) return;
+        long before = world.UiVersion;
+        Walk(world);
+        // Settled only when the pass itself changed nothing, so every change gets a pass that confirms it.
+        world.UiSettled = world.UiVersion == before ? before : -1;
+        world.UiSettledScreen = screen;
+    }
+
+    static void Walk(World world)
     {
         var canvases = world.Canvases;
         for (int i = 0; i < canvases.Count; i++)

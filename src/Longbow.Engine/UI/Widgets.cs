@@ -34,6 +34,7 @@ public sealed class Label : Component
             _text = value ?? "";
             _isNumber = false;
             Version++;
+            LayoutChanged();
         }
     }
 
@@ -44,18 +45,30 @@ public sealed class Label : Component
         _number = value;
         _isNumber = _numberPending = true;
         Version++;
+        LayoutChanged();
     }
 
-    public Font? Font { get; set; }
+    // What a best-fit caption's size depends on: the layout runs again when it changes.
+    void LayoutChanged()
+    {
+        if (gameObject != null) World.UiVersion++;
+    }
+
+    Font? _font;
+    float _fontSize = 40, _minFontSize = 14;
+    FontStyle _fontStyle;
+    bool _wrap, _bestFit;
+
+    public Font? Font { get => _font; set { _font = value; LayoutChanged(); } }
     /// <summary>The font size in canvas pixels; with best fit, the largest it may be.</summary>
-    public float FontSize { get; set; } = 40;
-    public FontStyle FontStyle { get; set; }
+    public float FontSize { get => _fontSize; set { _fontSize = value; LayoutChanged(); } }
+    public FontStyle FontStyle { get => _fontStyle; set { _fontStyle = value; LayoutChanged(); } }
     public Color Color { get; set; } = Color.White;
     public TextAlign Align { get; set; }
-    public bool Wrap { get; set; }
+    public bool Wrap { get => _wrap; set { _wrap = value; LayoutChanged(); } }
     public Color? Outline { get; set; } = new Color(0, 0, 0, 0.85f);
-    public bool BestFit { get; set; }
-    public float MinFontSize { get; set; } = 14;
+    public bool BestFit { get => _bestFit; set { _bestFit = value; LayoutChanged(); } }
+    public float MinFontSize { get => _minFontSize; set { _minFontSize = value; LayoutChanged(); } }
     /// <summary>Bumped whenever the text changes, so a host can cache what it drew.</summary>
     public int Version { get; private set; }
 

@@ -14,8 +14,9 @@ public class FeetOnGround : Behaviour
     /// <summary>A walker's pivot stands this high over the level manager's point, as its walk ends there.</summary>
     const float StandingAbove = 1.5f;
 
-    Transform[] _parts = Array.Empty<Transform>();
-    Vector3[] _rest = Array.Empty<Vector3>();
+    // Lists, so a walker that comes back as a new copy fills its own again instead of new arrays.
+    readonly List<Transform> _parts = new();
+    readonly List<Vector3> _rest = new();
     BoxCollider? _body;
     Vector3 _bodyRest;
     Transform? _figure;
@@ -28,13 +29,12 @@ public class FeetOnGround : Behaviour
     // The template's own parts, before any arrow or blood is stuck on.
     protected override void Awake()
     {
-        int n = transform.ChildCount;
-        _parts = new Transform[n];
-        _rest = new Vector3[n];
-        for (int i = 0; i < n; i++)
+        _parts.Clear();
+        _rest.Clear();
+        for (int i = 0; i < transform.ChildCount; i++)
         {
-            _parts[i] = transform.GetChild(i);
-            _rest[i] = _parts[i].LocalPosition;
+            _parts.Add(transform.GetChild(i));
+            _rest.Add(transform.GetChild(i).LocalPosition);
         }
         _figure = transform.Find(FigureTracks.Figure);
         _body = GetComponent<BoxCollider>();
@@ -54,7 +54,7 @@ public class FeetOnGround : Behaviour
         // On the ground from the start, as most come on: nothing to lower.
         if (Drop == 0f && was == 0f) return;
         var down = new Vector3(0, -Drop, 0);
-        for (int i = 0; i < _parts.Length; i++)
+        for (int i = 0; i < _parts.Count; i++)
             if (_parts[i] != _figure && !_parts[i].IsDestroyed) _parts[i].LocalPosition = _rest[i] + down;
         if (_body != null) _body.Center = _bodyRest + down;
         LowerFigure();

@@ -20,10 +20,13 @@ public class Camera_Shake : Behaviour
 
     IEnumerator shake_Shake()
     {
-        anim?.SetBool("CamShake", true);
-        yield return Beat;
-        anim?.SetBool("CamShake", false);
-        // The next round sets the flag again within this frame, so it never reads false at a frame's end.
-        StartCoroutine(shake_Shake());
+        // One routine for every round (a new one each 0.3 s would be garbage); the next round sets the flag
+        // again within the same frame, so it never reads false at a frame's end.
+        while (true)
+        {
+            anim?.SetBool("CamShake", true);
+            yield return Beat;
+            anim?.SetBool("CamShake", false);
+        }
     }
 }

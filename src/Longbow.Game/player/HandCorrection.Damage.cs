@@ -37,6 +37,7 @@ public partial class HandCorrection
     void StickEnemyArrow(GameObject enemyArrow)
     {
         arrow_Hit.Add(enemyArrow);
+        arrowHitLives[enemyArrow] = enemyArrow.InstanceId;
         StuckArrow.SpillBlood(enemyArrow, transform, 0.1f);
         var box = enemyArrow.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;

@@ -13,7 +13,8 @@ public partial class HandCorrection
         Find("LineRenderer")?.SetActive(false);
         var keys = StaticStrings.Instance;
         Prefs.AddInt(keys.statstics + 5, 1);
-        foreach (var stuck in arrow_Hit) Destroy(stuck);
+        foreach (var stuck in arrow_Hit)
+            if (!arrowHitLives.TryGetValue(stuck, out int life) || stuck.InstanceId == life) Destroy(stuck);
         deathLock = true;
         int figure = Math.Min(10, transform.ChildCount);
         for (int i = 0; i < figure; i++) transform.GetChild(i).gameObject.SetActive(false);

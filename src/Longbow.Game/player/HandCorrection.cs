@@ -53,6 +53,8 @@ public partial class HandCorrection : Behaviour
     float distance;
     Vector3 fullPower_HandPos;
     public List<GameObject> arrow_Hit = new();
+    // The life in which each arrow of arrow_Hit stuck: one removed meanwhile may be back as a new enemy's arrow.
+    readonly Dictionary<GameObject, int> arrowHitLives = new(ReferenceEqualityComparer.Instance);
     bool deathLock;
     int val2;
 

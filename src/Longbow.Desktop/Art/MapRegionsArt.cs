@@ -15,7 +15,7 @@ public static partial class ArtLibrary
     static readonly SKColor RoadBed = new(0xD8, 0xB8, 0x7E), RoadEdge = new(0x9A, 0x74, 0x48), RoadMarks = new(0xB8, 0x92, 0x5E);
     static readonly SKColor Planks = new(0xB0, 0x7A, 0x44);
 
-    static void RegisterMapArt()
+    static void RegisterMapRegionsArt()
     {
         var names = LevelSelectionScene.SectionSprites;
         for (int i = 0; i < names.Length; i++)

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Longbow.Desktop.Tests;
 
-public class ShopArtTests
+public class ShopWaresArtTests
 {
     [Fact]
     public void Every_picture_of_the_shop_is_drawn()

@@ -14,7 +14,7 @@ public static partial class ArtLibrary
     static readonly SKColor BurlapDark = new(0x9A, 0x76, 0x46);
     static readonly SKColor HealthRed = new(0xD8, 0x3A, 0x2E);
 
-    static void RegisterShopArt()
+    static void RegisterShopWaresArt()
     {
         for (int i = 0; i < ShopSprites.BowNames.Length; i++)
         {

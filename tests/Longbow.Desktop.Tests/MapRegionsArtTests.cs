@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Longbow.Desktop.Tests;
 
-public class MapArtTests
+public class MapRegionsArtTests
 {
     const float Scale = 0.25f;
 
