@@ -56,7 +56,7 @@ public static class Program
             host.OpenWindow();
             host.OpenSound(clips.GetAwaiter().GetResult());
             host.DrawArt();
-            var first = options.Scene ?? world.Scenes.NameAt(0);
+            var first = options.FirstScene(world.Scenes.NameAt(0));
             var levelKey = StaticStrings.Instance.levelNumber;
             if (options.Level is int level) prefs.SetInt(levelKey, level);
             // Straight into a battle with no level chosen yet: level 1, as picking it on the map would store.

@@ -22,6 +22,18 @@ public class CommandLineTests
         }, o);
     }
 
+    [Theory]
+    [InlineData(new string[0], "Loading")]
+    [InlineData(new[] { "--level", "110", "--autoplay" }, "GameplayLevel")]
+    [InlineData(new[] { "--scene", "MainScene", "--level", "4" }, "MainScene")]
+    [InlineData(new[] { "--scene", "CannonRange" }, "CannonRange")]
+    public void A_level_on_its_own_is_played_at_once(string[] args, string expected)
+    {
+        var (o, error) = CommandLine.Parse(args);
+        Assert.Null(error);
+        Assert.Equal(expected, o!.FirstScene("Loading"));
+    }
+
     [Fact]
     public void No_options_give_a_1280_by_720_window()
     {

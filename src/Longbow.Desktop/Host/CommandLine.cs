@@ -1,5 +1,6 @@
 using System.Globalization;
 using Longbow.Engine;
+using Longbow.Game;
 
 namespace Longbow.Desktop;
 
@@ -22,6 +23,12 @@ public sealed record Options
     /// <summary>Hours added to the device clock, when asked for.</summary>
     public double? ClockOffsetHours { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>
+    /// The scene to open: the one asked for, else a level asked for is played at once (as if picked on the map),
+    /// else the game's own first scene.
+    /// </summary>
+    public string FirstScene(string gamesFirst) => Scene ?? (Level != null ? GameplayScene.Name : gamesFirst);
 }
 
 /// <summary>Parses the options; a bad one is reported in one line and nothing else happens.</summary>
@@ -34,7 +41,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: Longbow [options]
           --scene NAME       start in this scene instead of the first one
-          --level N          store N as the chosen level before the first scene loads
+          --level N          play level N (110 is endless); with --scene, only store it as the chosen level
           --lang CODE        play in this language (en, ar, ja, ru, zh-Hans, ...)
           --data-dir DIR     keep saved data in DIR
           --size WxH         window size in pixels (default 1280x720, at most 8192x8192)
