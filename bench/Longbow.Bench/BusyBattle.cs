@@ -46,7 +46,7 @@ public sealed class BusyBattle
     public void ReserveForThisPace()
     {
         World.Reserve(World.Templates.Get("Arrow"), ArrowsReserved);
-        World.Reserve(World.Templates.Get("EmptyObject"), ContainersReserved);
+        World.Reserve(World.Templates.Get("EmptyObject"), ContainersReserved, typeof(multipleCheck));
         World.Reserve(World.Templates.Get("BloodSpill"), BloodReserved);
         World.Reserve(World.Templates.Get("Monster"), MonstersReserved);
         // Settled as the collection after the level's load settles the level's own reserve.

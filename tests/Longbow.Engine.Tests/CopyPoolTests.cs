@@ -260,5 +260,21 @@ public class CopyPoolTests
         w.Reserve(template, 4);
         Assert.Equal(0, w.Pool.Count);
     }
+
+    [Fact]
+    public void A_part_reserved_with_the_copies_is_the_one_play_adds_and_starts_as_new()
+    {
+        var (w, template, _) = Setup();
+        w.Reserve(template, 1, typeof(Marker));
+        var copy = w.Instantiate(template);
+        var spare = Assert.IsType<Marker>(Assert.Single(copy.Spares!));
+        spare.mark = 7;
+        var added = copy.AddComponent<Marker>();
+        Assert.Same(spare, added);
+        Assert.Empty(copy.Spares!);
+        Assert.Equal(3, added.mark);
+        Assert.Same(added, copy.GetComponent<Marker>());
+        Assert.Throws<ArgumentException>(() => w.Reserve(template, 2, typeof(string)));
+    }
 }
 

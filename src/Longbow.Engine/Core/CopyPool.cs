@@ -46,9 +46,10 @@ internal sealed class CopyPool
     /// <summary>
     /// Makes copies of the template ahead, until <paramref name="count"/> wait in all, ready to be taken at once:
     /// a scene that knows what its play makes asks while it loads, so play does not make them. No creation step
-    /// of theirs runs until one is taken, as for any removed copy.
+    /// of theirs runs until one is taken, as for any removed copy. <paramref name="parts"/> are components play adds
+    /// to each copy (a shot's check): made now too, and given when play adds one.
     /// </summary>
-    public void Reserve(GameObject template, int count)
+    public void Reserve(GameObject template, int count, Type[] parts)
     {
         if (!_world.ReuseRemovedCopies || !template.IsAsset) return;
         if (!_byTemplate.TryGetValue(template, out var queue)) _byTemplate[template] = queue = new Queue<GameObject>(count);
@@ -63,8 +64,9 @@ internal sealed class CopyPool
                 var copy = Cloner.Clone(_world, template);
                 Retire(copy, copy);
                 copy.RetiredAt = double.NegativeInfinity;
-                // Room for the part play may add it (a shot's container gets one), kept there between lives.
-                copy.Spares ??= new List<Component>(2);
+                // Room for the parts play may add it, kept there between lives.
+                copy.Spares ??= new List<Component>(Math.Max(2, parts.Length));
+                foreach (var part in parts) copy.Spares.Add((Component)Activator.CreateInstance(part)!);
                 ready.Add(copy);
             }
         }

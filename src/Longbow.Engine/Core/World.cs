@@ -137,9 +137,16 @@ public sealed partial class World
 
     /// <summary>
     /// Makes copies of a template ahead, while a scene loads, until <paramref name="count"/> wait to be taken, so
-    /// what play makes many of (arrows, blood) does not have to be made during play.
+    /// what play makes many of (arrows, blood) does not have to be made during play; with the components play adds
+    /// to each copy (a shot's check), made ahead too.
     /// </summary>
-    public void Reserve(GameObject template, int count) => Pool.Reserve(template, count);
+    public void Reserve(GameObject template, int count, params Type[] parts)
+    {
+        foreach (var part in parts)
+            if (!typeof(Component).IsAssignableFrom(part) || part.GetConstructor(Type.EmptyTypes) == null)
+                throw new ArgumentException($"{part.Name} is not a component that can be made", nameof(parts));
+        Pool.Reserve(template, count, parts);
+    }
 
     /// <summary>While batching (scene build, template copy) creation steps wait, then run in creation order.</summary>
     internal void BeginBatch()
