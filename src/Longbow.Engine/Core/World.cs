@@ -140,6 +140,12 @@ public sealed partial class World
         finally { EndBatch(); }
     }
 
+    /// <summary>
+    /// Makes copies of a template ahead, while a scene loads, until <paramref name="count"/> wait to be taken, so
+    /// what play makes many of (arrows, blood) does not have to be made during play.
+    /// </summary>
+    public void Reserve(GameObject template, int count) => Pool.Reserve(template, count);
+
     /// <summary>While batching (scene build, template copy) creation steps wait, then run in creation order.</summary>
     internal void BeginBatch()
     {
