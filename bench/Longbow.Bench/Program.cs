@@ -5,7 +5,7 @@ using Longbow.Bench;
 // dotnet run -c Release --project bench/Longbow.Bench -- battle [frames] [runs] [warm-up frames] [reserve 1/0]   busy-battle frame figures
 // dotnet run -c Release --project bench/Longbow.Bench -- bot [runs]               bot play speed, levels 1-10
 // dotnet run -c Release --project bench/Longbow.Bench -- campaign                 the bot through levels 11 to 100
-// dotnet run -c Release --project bench/Longbow.Bench -- soak [minutes] [every]   the bot in endless for an hour
+// dotnet run -c Release --project bench/Longbow.Bench -- soak [minutes] [every]   the bot in endless for an hour, heap drift
 // dotnet run -c Release --project bench/Longbow.Bench -- --filter '*'             the BenchmarkDotNet benches
 int Arg(int i, int missing) => args.Length > i ? int.Parse(args[i], CultureInfo.InvariantCulture) : missing;
 switch (args.FirstOrDefault())

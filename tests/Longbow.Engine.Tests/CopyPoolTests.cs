@@ -276,5 +276,28 @@ public class CopyPoolTests
         Assert.Same(added, copy.GetComponent<Marker>());
         Assert.Throws<ArgumentException>(() => w.Reserve(template, 2, typeof(string)));
     }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 300)]
+    public void Copies_are_made_new_only_until_the_removed_ones_cover_the_shots_in_the_air(bool reuse, int newLater)
+    {
+        var (w, template, _) = Setup();
+        w.ReuseRemovedCopies = reuse;
+        var run = new HeadlessRunner(w);
+        var flying = new Queue<GameObject>(64);
+        void Frame()
+        {
+            flying.Enqueue(w.Instantiate(template));
+            if (flying.Count > 60) w.Destroy(flying.Dequeue());
+            run.Frame();
+        }
+        for (int i = 0; i < 60 * 8; i++) Frame();
+        int warm = w.NewTemplateCopies;
+        // 60 in the air and a rest's worth of removed ones waiting.
+        Assert.InRange(warm, 60 + (int)(CopyPool.Rest * 60) - 2, 60 * 8);
+        for (int i = 0; i < 300; i++) Frame();
+        Assert.Equal(warm + newLater, w.NewTemplateCopies);
+    }
 }
 

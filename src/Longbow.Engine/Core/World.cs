@@ -125,7 +125,12 @@ public sealed partial class World
         BeginBatch();
         try
         {
-            var copy = (original.IsAsset ? Pool.Take(original) : null) ?? Cloner.Clone(this, original);
+            var copy = original.IsAsset ? Pool.Take(original) : null;
+            if (copy == null)
+            {
+                if (original.IsAsset) NewTemplateCopies++;
+                copy = Cloner.Clone(this, original);
+            }
             copy.Name = original.CloneName;
             if (parent != null) copy.transform.SetParent(parent, false);
             if (position.HasValue) copy.transform.Position = position.Value;
@@ -458,6 +463,12 @@ public sealed partial class World
     /// the game must play the same either way, which is how tests check it.
     /// </summary>
     public bool ReuseRemovedCopies { get; set; } = true;
+
+    /// <summary>
+    /// Copies of templates made new since the world began, because none of the removed ones had rested. Steady
+    /// play stops raising it once the kept copies cover its busiest moment; until then the kept copies grow.
+    /// </summary>
+    public int NewTemplateCopies { get; private set; }
 
     /// <summary>Tests set this so a fault fails the test instead of being logged.</summary>
     public bool RethrowFaults { get; set; }
