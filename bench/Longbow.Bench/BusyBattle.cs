@@ -33,6 +33,26 @@ public sealed class BusyBattle
     GameObject? _monster;
     int _frame, _spawned, _shots;
 
+    // What this pace keeps out at its peak (flying, stuck in the monster, resting before reuse), counted over
+    // 30,000 frames: about 590 arrows, 160 shot containers and 230 blood spills.
+    const int ArrowsReserved = 600, ContainersReserved = 160, BloodReserved = 240;
+    // A monster is sent while the last one rests.
+    const int MonstersReserved = 2;
+
+    /// <summary>
+    /// The level reserves for a person's pace; this harness fires ten shots a second for minutes on end, so it
+    /// reserves for its own pace too, as a level would that was played this fast.
+    /// </summary>
+    public void ReserveForThisPace()
+    {
+        World.Reserve(World.Templates.Get("Arrow"), ArrowsReserved);
+        World.Reserve(World.Templates.Get("EmptyObject"), ContainersReserved, typeof(multipleCheck));
+        World.Reserve(World.Templates.Get("BloodSpill"), BloodReserved);
+        World.Reserve(World.Templates.Get("Monster"), MonstersReserved);
+        // Settled as the collection after the level's load settles the level's own reserve.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+    }
+
     /// <summary>A headless world with the battle loaded.</summary>
     public static BusyBattle Headless(int seed = 1)
     {
@@ -41,6 +61,8 @@ public sealed class BusyBattle
         world.Screen.Width = 1920;
         world.Screen.Height = 1080;
         GameSetup.Install(world);
+        // As the window's host does.
+        world.Scenes.CollectAfterLoad = true;
         return new BusyBattle(world, w => w.Scenes.LoadSceneNow(GameplayScene.Name));
     }
 

@@ -12,15 +12,15 @@ namespace Longbow.Bench;
 /// </summary>
 public static class LogicBench
 {
-    public static void Run(int frames, int runs, int warmUp = 600)
+    public static void Run(int frames, int runs, int warmUp = 600, bool reserve = true)
     {
         // The game compiles its code while the loading screen shows; so does the bench, before the battle.
         var warm = Stopwatch.StartNew();
         int methods = Longbow.Engine.CodeWarmup.Run(typeof(Longbow.Engine.World).Assembly, typeof(Longbow.Game.GameSetup).Assembly, typeof(LogicBench).Assembly);
         Console.WriteLine($"code warm-up (the loading screen's): {methods} methods in {warm.ElapsedMilliseconds} ms");
         var results = new List<Result>();
-        for (int r = 0; r < runs; r++) results.Add(Once(frames, warmUp, seed: 1 + r));
-        Console.WriteLine($"busy battle, level {BusyBattle.Level}, bow {BusyBattle.Bow}: {frames} frames after {warmUp} warm-up, {runs} runs");
+        for (int r = 0; r < runs; r++) results.Add(Once(frames, warmUp, seed: 1 + r, reserve));
+        Console.WriteLine($"busy battle, level {BusyBattle.Level}, bow {BusyBattle.Bow}: {frames} frames after {warmUp} warm-up, {runs} runs, {(reserve ? "copies reserved for its pace" : "only the level's own reserve")}");
         Row("median frame (µs)", results, x => x.Median);
         Row("99th percentile (µs)", results, x => x.P99);
         Row("worst frame (µs)", results, x => x.Worst);
@@ -48,9 +48,10 @@ public static class LogicBench
     readonly record struct Result(double Median, double P99, double Worst, double Mean, double CpuMedian, double CpuP99, double CpuWorst, double BytesPerFrame,
         double AllocatingShare, double MostBytes, int Gen0, int Gen1, int Gen2, int Shots, int Objects);
 
-    static Result Once(int frames, int warmUp, int seed)
+    static Result Once(int frames, int warmUp, int seed, bool reserve)
     {
         var battle = BusyBattle.Headless(seed);
+        if (reserve) battle.ReserveForThisPace();
         for (int i = 0; i < warmUp; i++) battle.Frame();
         var ticks = new long[frames];
         var bytes = new long[frames];

@@ -35,6 +35,7 @@ public static class Program
         using var prefs = new PreferenceStore(SqlitePreferenceBackend.OpenOrMemory(DataPaths.StoreFile(dir), log), log);
         var device = new Device(options.Lang != null ? Device.LanguageOf(options.Lang) : null);
         var world = new World(prefs, device, log, options.Seed);
+        world.Scenes.CollectAfterLoad = true;
         // Best-fit captions are measured with the fonts the window draws them with.
         using var measurer = new ShapedTextMeasurer(log);
         world.TextMeasurer = measurer;

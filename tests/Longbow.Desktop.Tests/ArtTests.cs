@@ -37,6 +37,30 @@ public class ArtTests
         foreach (var sprite in world.Assets.Sprites) Assert.True(ArtLibrary.TryGet(sprite.Name, out _), sprite.Name);
     }
 
+    // A header's title keeps between its emblems, so nothing but the band may be drawn there.
+    [Theory]
+    [InlineData(PanelKit.Sprites.HeaderCompleted, 820, 210)]
+    [InlineData(PanelKit.Sprites.HeaderFailed, 820, 210)]
+    [InlineData(PanelKit.Sprites.HeaderEndless, 820, 210)]
+    [InlineData(PanelKit.Sprites.HeaderCompleted, 600, 150)]
+    public void A_headers_emblems_keep_to_its_ends(string name, int w, int h)
+    {
+        ArtLibrary.RegisterAll();
+        Assert.True(ArtLibrary.TryGet(name, out var draw), name);
+        using var bmp = new SKBitmap(w, h);
+        using (var c = new SKCanvas(bmp)) { c.Clear(SKColors.Transparent); draw(c, w, h); }
+        int from = (int)MathF.Ceiling(w * PanelKit.HeaderEmblemReach), to = w - from;
+        var odd = new List<string>();
+        for (int x = from; x < to; x++)
+            for (int y = 0; y < h; y++)
+            {
+                SKColor a = bmp.GetPixel(x, y), b = bmp.GetPixel(w / 2, y);
+                int d = Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) + Math.Abs(a.Alpha - b.Alpha);
+                if (d > 12) { odd.Add($"({x}, {y}) is {a}, the middle {b}"); break; }
+            }
+        Assert.True(odd.Count == 0, $"{odd.Count} columns between {from} and {to} differ from the band's middle, first {odd.FirstOrDefault()}");
+    }
+
     static SKBitmap Picture(string name)
     {
         Assert.True(ArtLibrary.TryGet(name, out var draw), name);

@@ -21,6 +21,39 @@ public class CaptionFitTests
         Assert.Empty(Overflowing(world));
     }
 
+    // The window shapes the battle is played on: 16:9, 4:3-ish, ultra-wide, a short wide one and a tall one.
+    static readonly (int w, int h)[] BattleShapes = { (1280, 720), (1000, 800), (2560, 1080), (1600, 600), (1080, 1920) };
+
+    // "ACCURACY" once ran from the board's frame to the bar; now it starts where the figure rows' captions do.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_results_accuracy_caption_stays_on_the_board_and_clear_of_its_bar(string lang)
+    {
+        var world = Screen(lang, GameplayScene.Name);
+        // The failed group's rows show where the board's lines begin and end.
+        foreach (var name in new[] { "EndPopup", "LevelComplete", "LevelFailed" })
+            Everywhere(world, name).SetActive(true);
+        var completed = Everywhere(world, "LevelComplete").transform;
+        var caption = completed.Find("AccuracyCaption")!.gameObject.GetComponent<Label>()!;
+        var found = new List<string>();
+        foreach (var (w, h) in BattleShapes)
+        {
+            world.Screen.Width = w;
+            world.Screen.Height = h;
+            // A frame fits the canvas to the window, then the pass lays the board out on it.
+            world.Step(1f / 60f);
+            world.LayoutUi();
+            var (box0, box1) = caption.GetComponent<RectTransform>()!.ScreenRect();
+            var (bar0, _) = completed.Find("BarBack")!.gameObject.GetComponent<RectTransform>()!.ScreenRect();
+            var (row0, row1) = Everywhere(world, "RowKills").GetComponent<RectTransform>()!.ScreenRect();
+            string at = $"{w}x{h}: \"{caption.Text}\" in {box0.X:0}..{box1.X:0}";
+            if (!caption.FitsBox()) found.Add($"{at} is {caption.MeasuredSize()} at {caption.ShownFontSize}, its box {caption.GetComponent<RectTransform>()!.Size}");
+            if (box0.X <= row0.X || box1.X >= row1.X) found.Add($"{at} leaves the rows' span {row0.X:0}..{row1.X:0}");
+            if (box1.X >= bar0.X) found.Add($"{at} reaches the bar at {bar0.X:0}");
+        }
+        Assert.Empty(found);
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void The_battles_own_captions_fit_the_longest_level_the_switch_and_a_head_shot(string lang)
@@ -35,6 +68,26 @@ public class CaptionFitTests
         world.LayoutUi();
         Assert.Contains("100", Everywhere(world, "LevelCaption").GetComponent<Label>()!.Text);
         Assert.Empty(Overflowing(world));
+    }
+
+    // The plates' numbers are no best-fit captions: they are sized by their length, and must fit at the largest.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_in_level_figures_fit_the_largest_coin_total_the_longest_best_score_and_the_most_health(string lang)
+    {
+        var world = Screen(lang, GameplayScene.Name, w =>
+        {
+            w.Prefs.SetInt(StaticStrings.Instance.totalCoins, int.MaxValue);
+            w.Prefs.SetFloat(StaticStrings.Instance.levelaccuracy + "1", 2f / 3f);
+            w.Prefs.SetInt(StaticStrings.Instance.playerHeath + "50", Health.UpgradeCount);
+        });
+        world.LayoutUi();
+        foreach (var (name, text) in new[] { ("Coins", "2147483647"), ("Score", "66.66667"), ("HealthFigure", "450") })
+        {
+            var label = Everywhere(world, name).GetComponent<Label>()!;
+            Assert.Equal(text, label.Text);
+            Assert.True(label.FitsBox(), $"{name} \"{label.Text}\" at {label.ShownFontSize}: {label.MeasuredSize()} in {label.GetComponent<RectTransform>()!.Size}");
+        }
     }
 
     [Theory]
@@ -162,6 +215,47 @@ public class CaptionFitTests
             float room = ribbon * MainScene.RibbonBand - 2 * 24f;
             Assert.True(label.MeasuredSize().X <= room, $"\"{label.Text}\" is {label.MeasuredSize().X} across on a ribbon with {room} to spare");
         }
+    }
+
+    // The outcome on the results header keeps between its emblems ("БЕСКОНЕЧНЫЙ" once ran over the infinity signs).
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_results_header_keeps_clear_of_its_emblems(string lang)
+    {
+        var found = new List<string>();
+        foreach (var (failed, endless) in new[] { (false, false), (true, false), (false, true) })
+        {
+            var world = Screen(lang, GameplayScene.Name, level: endless ? LevelNumbers.Endless : 1);
+            // The game ends as the bow controller ends it: the panel enabled, then the outcome flagged.
+            var hero = world.FindObjectOfType<HandCorrection>()!;
+            Everywhere(world, "LevelMaanger").GetComponent<Results>()!.Enabled = true;
+            hero.levefailed = failed;
+            hero.endless = endless;
+            world.Step(1f / 60f);
+            world.LayoutUi();
+            var header = Everywhere(world, "TopHedge");
+            var title = header.transform.Find("CompletedText")!.gameObject.GetComponent<Label>()!;
+            Assert.NotEqual("", title.Text);
+            float room = header.GetComponent<RectTransform>()!.Size.X * (1 - 2 * PanelKit.HeaderEmblemReach) - 2 * 24f;
+            if (title.MeasuredSize().X > room || !title.FitsBox())
+                found.Add($"\"{title.Text}\" is {title.MeasuredSize().X:0} across at {title.ShownFontSize}, with {room:0} between the emblems");
+        }
+        Assert.Empty(found);
+    }
+
+    // The kill/death ratio sits on a header too, and the largest ratio keeps between its emblems.
+    [Fact]
+    public void The_largest_kill_death_ratio_keeps_clear_of_its_headers_emblems()
+    {
+        var world = Screen("en", MainScene.Name, w => w.Prefs.SetInt(StaticStrings.Instance.statstics + Stats.KillsCounter, int.MaxValue));
+        Everywhere(world, "StatsPanel").SetActive(true);
+        world.Step(1f / 60f);
+        world.LayoutUi();
+        var header = Everywhere(world, "KillDeath");
+        var ratio = header.transform.Find("Ratio")!.gameObject.GetComponent<Label>()!;
+        Assert.Contains("2147483647", ratio.Text);
+        float room = header.GetComponent<RectTransform>()!.Size.X * (1 - 2 * PanelKit.HeaderEmblemReach) - 2 * 24f;
+        Assert.True(ratio.MeasuredSize().X <= room && ratio.FitsBox(), $"\"{ratio.Text}\" is {ratio.MeasuredSize().X:0} across, with {room:0} between the emblems");
     }
 
     // A long wait wraps onto two lines; a number must never end one line with its unit alone on the next.

@@ -63,4 +63,24 @@ public class CodeWarmupTests
         Assert.Equal(new[] { 2f }, held.queue);
         Assert.Equal(new[] { 4 }, held.seen);
     }
+
+    static System.Collections.IEnumerator Pace(int beats)
+    {
+        for (int i = 0; i < beats; i++) yield return null;
+    }
+
+    [Fact]
+    public void A_routines_steps_are_compiled_ahead()
+    {
+        CodeWarmup.Run(typeof(CodeWarmupTests).Assembly);
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var pace = Pace(2);
+        bool stepped = pace.MoveNext();
+        object? current = pace.Current;
+        long after = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        Assert.True(stepped);
+        Assert.Null(current);
+        Assert.Equal(before, after);
+    }
 }
+

@@ -206,4 +206,98 @@ public class CopyPoolTests
         Assert.True(allocated == 0, $"{allocated} bytes in 300 frames");
         Assert.True(w.Pool.Count > 0);
     }
+
+    [Fact]
+    public void Copies_reserved_ahead_are_taken_at_once_and_wake_only_then()
+    {
+        var (w, template, outside) = Setup();
+        var run = new HeadlessRunner(w);
+        int objects = w.AllObjects.Count;
+        w.Reserve(template, 3);
+        // A second ask tops up to its count, never past it.
+        w.Reserve(template, 2);
+        Assert.Equal(3, w.Pool.Count);
+        Assert.Equal(objects, w.AllObjects.Count);
+        Assert.Null(w.FindWithTag("Player"));
+
+        var copy = w.Instantiate(template, new Vector3(1, 0, 0), Vector3.Zero);
+        Assert.Equal(2, w.Pool.Count);
+        var s = copy.GetComponent<Shot>()!;
+        Assert.Equal(1, s.awakes);
+        Assert.Equal(0, s.starts);
+        run.Frame();
+        Assert.Equal(1, s.starts);
+        Assert.Equal("Shot(Clone)", copy.Name);
+        Assert.Same(copy, w.FindWithTag("Player"));
+        Assert.Equal(10, s.health);
+        Assert.Same(copy.transform.Find("Tip")!.gameObject, s.tip);
+        Assert.Same(copy.transform.Find("Tip")!.gameObject, Assert.Single(s.struck));
+        Assert.Same(outside, s.outside);
+        Assert.False(copy.transform.Find("Flame")!.gameObject.ActiveSelf);
+        Assert.True(copy.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void Reserved_copies_go_before_one_still_resting()
+    {
+        var (w, template, _) = Setup();
+        var run = new HeadlessRunner(w);
+        var resting = w.Instantiate(template);
+        run.Frame();
+        w.Destroy(resting);
+        run.Frame();
+        w.Reserve(template, 2);
+        var copy = w.Instantiate(template);
+        Assert.NotSame(resting, copy);
+        Assert.Equal(1, w.Pool.Count);
+    }
+
+    [Fact]
+    public void Nothing_is_reserved_when_copies_are_not_reused()
+    {
+        var (w, template, _) = Setup();
+        w.ReuseRemovedCopies = false;
+        w.Reserve(template, 4);
+        Assert.Equal(0, w.Pool.Count);
+    }
+
+    [Fact]
+    public void A_part_reserved_with_the_copies_is_the_one_play_adds_and_starts_as_new()
+    {
+        var (w, template, _) = Setup();
+        w.Reserve(template, 1, typeof(Marker));
+        var copy = w.Instantiate(template);
+        var spare = Assert.IsType<Marker>(Assert.Single(copy.Spares!));
+        spare.mark = 7;
+        var added = copy.AddComponent<Marker>();
+        Assert.Same(spare, added);
+        Assert.Empty(copy.Spares!);
+        Assert.Equal(3, added.mark);
+        Assert.Same(added, copy.GetComponent<Marker>());
+        Assert.Throws<ArgumentException>(() => w.Reserve(template, 2, typeof(string)));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 300)]
+    public void Copies_are_made_new_only_until_the_removed_ones_cover_the_shots_in_the_air(bool reuse, int newLater)
+    {
+        var (w, template, _) = Setup();
+        w.ReuseRemovedCopies = reuse;
+        var run = new HeadlessRunner(w);
+        var flying = new Queue<GameObject>(64);
+        void Frame()
+        {
+            flying.Enqueue(w.Instantiate(template));
+            if (flying.Count > 60) w.Destroy(flying.Dequeue());
+            run.Frame();
+        }
+        for (int i = 0; i < 60 * 8; i++) Frame();
+        int warm = w.NewTemplateCopies;
+        // 60 in the air and a rest's worth of removed ones waiting.
+        Assert.InRange(warm, 60 + (int)(CopyPool.Rest * 60) - 2, 60 * 8);
+        for (int i = 0; i < 300; i++) Frame();
+        Assert.Equal(warm + newLater, w.NewTemplateCopies);
+    }
 }
+

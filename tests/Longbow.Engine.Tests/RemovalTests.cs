@@ -147,4 +147,26 @@ public class RemovalTests
         var later = w.Create("Arrow0");
         Assert.Same(later, w.AllObjects[^1]);
     }
+
+    [Fact]
+    public void Objects_made_as_others_leave_fill_the_gaps_instead_of_growing_the_list()
+    {
+        var w = Worlds.New();
+        var all = (List<GameObject>)w.AllObjects;
+        var run = new HeadlessRunner(w);
+        var live = new List<GameObject>();
+        while (all.Count < all.Capacity) live.Add(w.Create("Filler"));
+        int capacity = all.Capacity;
+        // A wave leaves and the next one comes, over and over, without the list being read in between.
+        for (int wave = 0; wave < 20; wave++)
+        {
+            for (int i = 0; i < 40; i++) { w.Destroy(live[0]); live.RemoveAt(0); }
+            run.Frame();
+            for (int i = 0; i < 40; i++) live.Add(w.Create("Wave" + wave));
+        }
+        Assert.Equal(capacity, all.Capacity);
+        Assert.Equal(live, w.AllObjects.Where(o => live.Contains(o)));
+        Assert.Same(live.First(o => o.Name == "Wave19"), w.Find("Wave19"));
+        Assert.Null(w.Find("Wave0"));
+    }
 }

@@ -130,4 +130,16 @@ public class SceneTests
         Assert.Equal("MainScene", w.Scenes.ActiveSceneName);
         Assert.Contains(w.Log.Recent, l => l.level == LogLevel.Warning && l.text.Contains("Nowhere"));
     }
+
+    [Fact]
+    public void A_host_that_asks_gets_a_full_collection_after_each_load()
+    {
+        var w = WithScenes();
+        w.Scenes.CollectAfterLoad = true;
+        int before = GC.CollectionCount(2);
+        w.Scenes.LoadSceneNow("Splash");
+        Assert.True(GC.CollectionCount(2) > before);
+        Assert.NotNull(w.Find("Logo"));
+    }
 }
+

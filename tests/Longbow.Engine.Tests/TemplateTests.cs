@@ -188,4 +188,25 @@ public class TemplateTests
         Assert.Equal(0, template.GetComponent<Chest>()!.opened);
         Assert.Equal(1, outside.opened);
     }
+
+    sealed class Quiver : Behaviour
+    {
+        public List<GameObject> stuck = new(16);
+        public List<float> times = new(8) { 1f };
+    }
+
+    [Fact]
+    public void A_copys_lists_are_as_roomy_as_its_templates()
+    {
+        var w = Worlds.New();
+        w.Templates.Define("Quiver", root => root.AddComponent<Quiver>());
+        var template = w.Templates.Get("Quiver").GetComponent<Quiver>()!;
+        var copy = w.Instantiate(template.gameObject).GetComponent<Quiver>()!;
+        Assert.NotSame(template.stuck, copy.stuck);
+        Assert.Empty(copy.stuck);
+        Assert.Equal(16, copy.stuck.Capacity);
+        Assert.Equal(new[] { 1f }, copy.times);
+        Assert.Equal(8, copy.times.Capacity);
+    }
 }
+

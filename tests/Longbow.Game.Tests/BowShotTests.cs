@@ -23,6 +23,8 @@ public class BowShotTests
         g.Run.Frame();
         var shot = Arrows(g);
         Assert.Equal(arrows, shot.Count);
+        // What the level reserves for a shot of this bow.
+        Assert.Equal(arrows, HandCorrection.ArrowsPerShot(bowType));
         Assert.Equal(counted, Hero(g).arrows_Used);
         // One shot, one line: the arrows differ only in speed, fastest first.
         var speeds = shot.Select(a => a.GetComponent<Rigidbody>()!.Velocity.Length()).ToList();

@@ -63,4 +63,46 @@ public class HudLabelTests
         Assert.True(fill.transform.IsChildOf(g.Find("PlayerHealth").transform));
         Assert.Equal(FillMethod.Horizontal, fill.Fill);
     }
+
+    static Label Plate(TestGame g, string group) => g.Find("Canvas").transform.Find(group)!.GetComponentInChildren<Label>()!;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(340)]
+    [InlineData(9_999_999)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void The_coin_plate_holds_any_total(int coins)
+    {
+        using var g = new TestGame(store: p => p.SetInt("totalCoins", coins));
+        g.StartQuietLevel(3);
+        var label = Plate(g, "PresentCoins");
+        Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
+        Assert.True(label.FitsBox(), $"{label.Text} at {label.FontSize}: {label.MeasuredSize()}");
+        // A short total keeps the plate's full size.
+        if (coins is >= 0 and < 1000) Assert.Equal(48f, label.FontSize);
+    }
+
+    [Fact]
+    public void A_hit_that_adds_a_digit_to_the_coins_shrinks_them_in_the_same_frame()
+    {
+        using var g = new TestGame(store: p => p.SetInt("totalCoins", 999_999_999));
+        g.StartQuietLevel(3);
+        var label = Plate(g, "PresentCoins");
+        float before = label.FontSize;
+        HitPayment.Pay(g.World, 2);
+        g.Run.Frame();
+        Assert.Equal("1000000001", label.Text);
+        Assert.True(label.FontSize < before && label.FitsBox(), $"{label.FontSize} after {before}");
+    }
+
+    [Fact]
+    public void A_best_score_with_every_digit_fits_its_plate()
+    {
+        using var g = new TestGame(store: p => p.SetFloat("levelaccuracy2", 2f / 3f));
+        g.StartQuietLevel(2);
+        var label = Plate(g, "BestScore");
+        Assert.Equal("66.66667", label.Text);
+        Assert.True(label.FitsBox(), $"{label.Text} at {label.FontSize}: {label.MeasuredSize()}");
+    }
 }

@@ -1,3 +1,4 @@
+using Longbow.Game;
 using SkiaSharp;
 using static Longbow.Desktop.ArtKit;
 
@@ -10,25 +11,13 @@ public static partial class ArtLibrary
 
     static void RegisterHudArt()
     {
-        Add("HealthFrame", (c, w, h) =>
+        // One frame and one fill for each starting health, as long as the display makes the bar for it.
+        for (int upgrade = 0; upgrade <= Health.UpgradeCount; upgrade++)
         {
-            float o = OutlineFor(w, h);
-            OutlinedRect(c, new SKRect(o, o, w - o, h - o), Plate, o, h * 0.45f);
-            // The well the red fill sits in (fill starts 28 px right of centre, 420 px wide, 40 px tall).
-            OutlinedRect(c, new SKRect(w / 2 + 28 * w / 520 - 210 * w / 520 - 3, h / 2 - 20 * h / 76 - 3, w / 2 + 28 * w / 520 + 210 * w / 520 + 3, h / 2 + 20 * h / 76 + 3),
-                new SKColor(0x1A, 0x10, 0x0C), o * 0.6f, h * 0.2f);
-        });
-        Add("HealthFill", (c, w, h) =>
-        {
-            using var p = new SKPath();
-            p.AddRoundRect(new SKRect(0, 0, w, h), h * 0.4f, h * 0.4f);
-            c.Save();
-            c.ClipPath(p, antialias: true);
-            VerticalGradient(c, new SKRect(0, 0, w, h), new SKColor(0xFF, 0x6B, 0x5A), Palette.Red, new SKColor(0x8A, 0x1E, 0x18));
-            using var shine = Fill(SKColors.White.WithAlpha(70));
-            c.DrawRect(new SKRect(h * 0.3f, h * 0.14f, w - h * 0.3f, h * 0.34f), shine);
-            c.Restore();
-        });
+            int health = HandCorrection.StartingHealth(upgrade);
+            Add(GameplayHud.HealthFrameSprite(health), HudHealthFrame);
+            Add(GameplayHud.HealthFillSprite(health), HudHealthFill);
+        }
         Add("HeartIcon", (c, w, h) =>
         {
             using var p = new SKPath();
@@ -120,5 +109,26 @@ public static partial class ArtLibrary
             OutlinedRect(c, new SKRect(w * 0.36f, h * 0.3f, w * 0.46f, h * 0.7f), Palette.Cream, o * 0.7f, 3);
             OutlinedRect(c, new SKRect(w * 0.54f, h * 0.3f, w * 0.64f, h * 0.7f), Palette.Cream, o * 0.7f, 3);
         });
+    }
+
+    static void HudHealthFrame(SKCanvas c, float w, float h)
+    {
+        float o = OutlineFor(w, h), k = h / 76f;
+        OutlinedRect(c, new SKRect(o, o, w - o, h - o), Plate, o, h * 0.45f);
+        // The well the red fill sits in: 40 px tall, its ends where the display puts the fill's.
+        var well = new SKRect(GameplayHud.HealthWellLeft * k - 3, h / 2 - 20 * k - 3, w - GameplayHud.HealthWellRight * k + 3, h / 2 + 20 * k + 3);
+        OutlinedRect(c, well, new SKColor(0x1A, 0x10, 0x0C), o * 0.6f, h * 0.2f);
+    }
+
+    static void HudHealthFill(SKCanvas c, float w, float h)
+    {
+        using var p = new SKPath();
+        p.AddRoundRect(new SKRect(0, 0, w, h), h * 0.4f, h * 0.4f);
+        c.Save();
+        c.ClipPath(p, antialias: true);
+        VerticalGradient(c, new SKRect(0, 0, w, h), new SKColor(0xFF, 0x6B, 0x5A), Palette.Red, new SKColor(0x8A, 0x1E, 0x18));
+        using var shine = Fill(SKColors.White.WithAlpha(70));
+        c.DrawRect(new SKRect(h * 0.3f, h * 0.14f, w - h * 0.3f, h * 0.34f), shine);
+        c.Restore();
     }
 }

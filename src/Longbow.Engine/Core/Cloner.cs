@@ -97,7 +97,9 @@ internal static class Cloner
             }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                // As roomy as the template's: a list sized for play does not have to grow again in every copy.
+                int room = (int)value.GetType().GetProperty(nameof(List<object>.Capacity))!.GetValue(value)!;
+                var copy = (IList)Activator.CreateInstance(value.GetType(), Math.Max(room, list.Count))!;
                 foreach (var v in list) copy.Add(v == null ? null : Remap(v, map));
                 return copy;
             }

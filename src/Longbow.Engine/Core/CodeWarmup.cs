@@ -15,21 +15,41 @@ public static class CodeWarmup
     public static Task<int> Start(params Assembly[] assemblies) =>
         Task.Factory.StartNew(() => Run(assemblies), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    /// <summary>Compiles every method with a body in <paramref name="assemblies"/> and the copying code of their components.</summary>
+    /// <summary>
+    /// Compiles every method with a body in <paramref name="assemblies"/>, the methods of the collections of value
+    /// types their fields hold, and the copying code of their components.
+    /// </summary>
     public static int Run(params Assembly[] assemblies)
     {
+        const BindingFlags all = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         int compiled = 0;
+        var collections = new HashSet<Type>();
         foreach (var assembly in assemblies)
             foreach (var type in TypesOf(assembly))
             {
                 if (type.ContainsGenericParameters) continue;
+                // Until its interface slots are loaded, a type's methods that implement an interface (a routine's
+                // steps, an enumerator's) are not compiled ahead.
+                if (!type.IsInterface)
+                    foreach (var face in type.GetInterfaces()) Try(() => type.GetInterfaceMap(face));
                 if (typeof(Component).IsAssignableFrom(type) && !type.IsAbstract) Try(() => FieldCopier.Warm(type));
-                const BindingFlags all = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
                 foreach (var m in type.GetMethods(all))
                     if (Compilable(m) && Try(() => RuntimeHelpers.PrepareMethod(m.MethodHandle))) compiled++;
-                foreach (var c in type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                foreach (var c in type.GetConstructors(all))
                     if (Compilable(c) && Try(() => RuntimeHelpers.PrepareMethod(c.MethodHandle))) compiled++;
+                foreach (var f in type.GetFields(all))
+                    if (f.FieldType.IsConstructedGenericType && !f.FieldType.ContainsGenericParameters && f.FieldType.GetGenericArguments().Any(a => a.IsValueType))
+                        collections.Add(f.FieldType);
             }
+        // Shared code serves collections of references; each collection of a value type has code of its own.
+        foreach (var type in collections)
+        {
+            var args = type.GetGenericArguments().Select(a => a.TypeHandle).ToArray();
+            foreach (var m in type.GetMethods(all))
+                if (Compilable(m) && Try(() => RuntimeHelpers.PrepareMethod(m.MethodHandle, args))) compiled++;
+            foreach (var c in type.GetConstructors(all))
+                if (Compilable(c) && Try(() => RuntimeHelpers.PrepareMethod(c.MethodHandle, args))) compiled++;
+        }
         return compiled;
     }
 

@@ -43,6 +43,40 @@ internal sealed class CopyPool
         return copy;
     }
 
+    /// <summary>
+    /// Makes copies of the template ahead, until <paramref name="count"/> wait in all, ready to be taken at once:
+    /// a scene that knows what its play makes asks while it loads, so play does not make them. No creation step
+    /// of theirs runs until one is taken, as for any removed copy. <paramref name="parts"/> are components play adds
+    /// to each copy (a shot's check): made now too, and given when play adds one.
+    /// </summary>
+    public void Reserve(GameObject template, int count, Type[] parts)
+    {
+        if (!_world.ReuseRemovedCopies || !template.IsAsset) return;
+        if (!_byTemplate.TryGetValue(template, out var queue)) _byTemplate[template] = queue = new Queue<GameObject>(count);
+        int missing = count - queue.Count;
+        if (missing <= 0) return;
+        var ready = new List<GameObject>(count);
+        _world.BeginBatch();
+        try
+        {
+            for (int i = 0; i < missing; i++)
+            {
+                var copy = Cloner.Clone(_world, template);
+                Retire(copy, copy);
+                copy.RetiredAt = double.NegativeInfinity;
+                // Room for the parts play may add it, kept there between lives.
+                copy.Spares ??= new List<Component>(Math.Max(2, parts.Length));
+                foreach (var part in parts) copy.Spares.Add((Component)Activator.CreateInstance(part)!);
+                ready.Add(copy);
+            }
+        }
+        finally { _world.EndBatch(); }
+        // The ready ones go first: one still resting at the front would hold them back.
+        ready.AddRange(queue);
+        queue.Clear();
+        foreach (var copy in ready) queue.Enqueue(copy);
+    }
+
     /// <summary>Takes a copy being removed into the pool; false when it is not one the pool can keep.</summary>
     public bool TryRetire(GameObject go)
     {

@@ -62,6 +62,8 @@ internal sealed class ObjectRegistry
 
         public void Add(GameObject go)
         {
+            // A full list with gaps is packed rather than grown: it grows only as far as the live count does.
+            if (_gaps > 0 && _items.Count == _items.Capacity) Packed();
             SetIndex(go, _items.Count);
             _items.Add(go);
         }

@@ -17,6 +17,13 @@ public sealed class SceneManager
     /// <summary>Scenes built so far; a host compares it to see that a new scene came (even the same one again).</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>
+    /// A window's host asks for a full collection once each scene is built: what the last scene left is freed and
+    /// what the new one made moves to the older generations, so play starts with an empty young generation and,
+    /// allocating nothing, meets no collection (the first one, over everything a load made, takes milliseconds).
+    /// </summary>
+    public bool CollectAfterLoad { get; set; }
+
     /// <summary>Adds a scene to the end of the scene list.</summary>
     public void Register(string name, Action<World> build) => _scenes.Add((name, build));
 
@@ -69,6 +76,7 @@ public sealed class SceneManager
         try { _scenes[index].build(_world); }
         finally { _world.EndBatch(); }
         _world.LayoutUi();
+        if (CollectAfterLoad) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
         // The log shows the way a player went through the game.
         _world.Log.Info($"Scene {name} loaded");
     }

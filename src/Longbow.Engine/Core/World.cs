@@ -125,7 +125,12 @@ public sealed partial class World
         BeginBatch();
         try
         {
-            var copy = (original.IsAsset ? Pool.Take(original) : null) ?? Cloner.Clone(this, original);
+            var copy = original.IsAsset ? Pool.Take(original) : null;
+            if (copy == null)
+            {
+                if (original.IsAsset) NewTemplateCopies++;
+                copy = Cloner.Clone(this, original);
+            }
             copy.Name = original.CloneName;
             if (parent != null) copy.transform.SetParent(parent, false);
             if (position.HasValue) copy.transform.Position = position.Value;
@@ -133,6 +138,19 @@ public sealed partial class World
             return copy;
         }
         finally { EndBatch(); }
+    }
+
+    /// <summary>
+    /// Makes copies of a template ahead, while a scene loads, until <paramref name="count"/> wait to be taken, so
+    /// what play makes many of (arrows, blood) does not have to be made during play; with the components play adds
+    /// to each copy (a shot's check), made ahead too.
+    /// </summary>
+    public void Reserve(GameObject template, int count, params Type[] parts)
+    {
+        foreach (var part in parts)
+            if (!typeof(Component).IsAssignableFrom(part) || part.GetConstructor(Type.EmptyTypes) == null)
+                throw new ArgumentException($"{part.Name} is not a component that can be made", nameof(parts));
+        Pool.Reserve(template, count, parts);
     }
 
     /// <summary>While batching (scene build, template copy) creation steps wait, then run in creation order.</summary>
@@ -445,6 +463,12 @@ public sealed partial class World
     /// the game must play the same either way, which is how tests check it.
     /// </summary>
     public bool ReuseRemovedCopies { get; set; } = true;
+
+    /// <summary>
+    /// Copies of templates made new since the world began, because none of the removed ones had rested. Steady
+    /// play stops raising it once the kept copies cover its busiest moment; until then the kept copies grow.
+    /// </summary>
+    public int NewTemplateCopies { get; private set; }
 
     /// <summary>Tests set this so a fault fails the test instead of being logged.</summary>
     public bool RethrowFaults { get; set; }

@@ -20,7 +20,7 @@ public class ArrowsInHead : Behaviour
         public readonly Quaternion Turn = turn;
     }
 
-    readonly List<Held> _held = new(2);
+    readonly List<Held> _held = new(8);
     Transform? _art;
 
     /// <summary>What the head's figure shows; a head without one carries the arrows itself.</summary>

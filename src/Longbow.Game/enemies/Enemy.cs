@@ -16,7 +16,8 @@ public abstract class Enemy : Behaviour
 
     public Animator? anim;
     public bool destroy_Check;
-    public List<GameObject> Hit_Arrows = new();
+    // Room for the arrows a busy battle puts in one enemy, so a hit does not grow the list.
+    public List<GameObject> Hit_Arrows = new(16);
     /// <summary>Player arrows that have hit the body.</summary>
     public int x;
 

@@ -75,6 +75,9 @@ public partial class HandCorrection
 
     static readonly int[] FiveArrowDivisors = { 72, 79, 86, 93 };
 
+    /// <summary>The arrows one shot of the bow lets fly.</summary>
+    public static int ArrowsPerShot(int bowType) => bowType switch { 2 or 6 => 2, 8 => 1 + FiveArrowDivisors.Length, _ => 1 };
+
     /// <summary>One arrow into the shot container, launched with the current divisor.</summary>
     public void shootpowerMultiple(GameObject emptobj) => LaunchArrow(emptobj, shootpowerMultiplier);
 

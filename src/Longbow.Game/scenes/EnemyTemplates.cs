@@ -63,6 +63,8 @@ public static class EnemyTemplates
         head.Tag = tag;
         head.AddComponent<BoxCollider>().Size = EnemyFigures.HeadBox(kind);
         head.AddComponent<HeadHit>();
+        // Holds the arrows that stop in it; made with the head, so the first one does not add it in play.
+        head.AddComponent<ArrowsInHead>();
         // The bow effects are drawn for a figure about three units tall.
         PlayerTemplates.AddBowEffectChildren(root, 0.9f * kind.Height);
     }

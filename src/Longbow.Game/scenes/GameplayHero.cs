@@ -16,6 +16,9 @@ public static class GameplayHero
     static readonly Vector3 Neck = new(-0.76f, 2.8f, 0);
     // In the bow frame: the string rests at x = −1 and can be drawn back to −1.9.
     static readonly Vector3 StringRest = new(-1f, 0, 0);
+    // A busy level has some forty shots out at once: flying, stuck in the monster, or resting before reuse.
+    const int ShotsReserved = 40;
+    const int BloodReserved = 16;
 
     public static Parts Build(World world, Vector3 position)
     {
@@ -71,6 +74,7 @@ public static class GameplayHero
         head.AddComponent<PlayerHead>();
 
         hc.arrow = world.Templates.Get("Arrow");
+        ReserveShots(world, hc.arrow);
         hc.trajectoryHelper = world.Templates.Get("TrajectoryHelper");
         hc.playerTurnPivot = turn;
         hc.headTurnPivot = headPivot;
@@ -84,6 +88,17 @@ public static class GameplayHero
         hc.bow_Center = center.transform;
         hc.back_Hand = backHand;
         return new Parts(hero, hc, top, center, bottom);
+    }
+
+    /// <summary>What the shots of a busy level make, made while the level loads, so that no shot of play makes any.</summary>
+    static void ReserveShots(World world, GameObject arrow)
+    {
+        int bowType = world.Prefs.GetInt(StaticStrings.Instance.bowType, 0);
+        world.Reserve(arrow, ShotsReserved * HandCorrection.ArrowsPerShot(bowType));
+        // A shot of more than one arrow gets the check of its arrows on its container.
+        var parts = HandCorrection.ArrowsPerShot(bowType) > 1 ? new[] { typeof(multipleCheck) } : Type.EmptyTypes;
+        world.Reserve(world.Templates.Get("EmptyObject"), ShotsReserved, parts);
+        world.Reserve(world.Templates.Get("BloodSpill"), BloodReserved);
     }
 
     static void Sprite(GameObject go, Sprite sprite, int order)

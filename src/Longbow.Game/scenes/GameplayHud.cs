@@ -21,7 +21,7 @@ public static class GameplayHud
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
         var hc = hero.Controller;
-        var health = BuildHealth(hc, canvas);
+        var health = BuildHealth(world, hc, canvas);
         var bar = BuildBar(world, hc, canvas);
         var coins = BuildCoins(canvas);
         var best = BuildBestScore(hc, canvas);
@@ -30,17 +30,54 @@ public static class GameplayHud
         return new Parts(canvas, health, bar, coins, best, pause);
     }
 
-    static Image BuildHealth(HandCorrection hc, GameObject canvas)
+    // The health bar is longer the more starting health was bought: 520 canvas pixels at 100, 620 at 450. At its
+    // longest it still ends short of the level bar on the narrowest canvas (1920 across), and in the tall layout
+    // (centred 111 left of the middle) short of the level bar there too.
+    const float HealthBarLeft = 40, HealthBarHeight = 76, HealthBarShortest = 520, HealthBarLongest = 620;
+    /// <summary>How far the red fill's well sits in from the frame's left and right ends (the heart is at the left).</summary>
+    public const float HealthWellLeft = 78, HealthWellRight = 22;
+    const float HeartFromLeft = 30;
+
+    /// <summary>The health bar's length, in canvas pixels, for an archer starting a level with this much health.</summary>
+    public static float HealthBarWidth(int startingHealth)
     {
-        var band = Element(canvas, "PlayerHealth", UiBox.TopBand(32, 76));
-        var group = Element(band, "HealthBar", UiBox.Pinned(Anchors.Left, 320, 0, 520, 76));
-        Decor(group, "HealthFrame", "HealthFrame", UiBox.Sized(520, 76));
-        var fill = Decor(group, "Filler", "HealthFill", UiBox.At(28, 0, 420, 40));
+        float least = HandCorrection.StartingHealth(0), most = HandCorrection.StartingHealth(Health.UpgradeCount);
+        float share = Math.Clamp((startingHealth - least) / (most - least), 0f, 1f);
+        return MathF.Round(HealthBarShortest + share * (HealthBarLongest - HealthBarShortest));
+    }
+
+    /// <summary>The frame and the fill are drawn for each length, so a longer bar keeps round ends and even edges.</summary>
+    public static string HealthFrameSprite(int startingHealth) => "HealthFrame" + NumberFormat.Whole(startingHealth);
+    public static string HealthFillSprite(int startingHealth) => "HealthFill" + NumberFormat.Whole(startingHealth);
+
+    static Image BuildHealth(World world, HandCorrection hc, GameObject canvas)
+    {
+        // The level's starting health, read as the bow controller reads it when it wakes.
+        int health = HandCorrection.StartingHealth(HandCorrection.HealthUpgrade(world.Prefs));
+        float w = HealthBarWidth(health), fillWidth = w - HealthWellLeft - HealthWellRight;
+        var band = Element(canvas, "PlayerHealth", UiBox.TopBand(32, HealthBarHeight));
+        var group = Element(band, "HealthBar", UiBox.Pinned(Anchors.Left, HealthBarLeft + w / 2, 0, w, HealthBarHeight));
+        Decor(group, "HealthFrame", HealthSprite(world, HealthFrameSprite(health), w, HealthBarHeight), UiBox.Sized(w, HealthBarHeight));
+        var fill = Decor(group, "Filler", HealthSprite(world, HealthFillSprite(health), fillWidth, 40),
+            UiBox.At(-w / 2 + HealthWellLeft + fillWidth / 2, 0, fillWidth, 40));
         fill.Fill = FillMethod.Horizontal;
-        Decor(group, "Heart", "HeartIcon", UiBox.At(-230, 0, 88, 80));
+        float heartX = -w / 2 + HeartFromLeft;
+        Decor(group, "Heart", "HeartIcon", UiBox.At(heartX, 0, 88, 80));
+        // The health left, on the heart: the health bought reads at a glance at the start of a level.
+        var figure = Caption(group, "HealthFigure", NumberFormat.Whole(health), UiBox.At(heartX, 4, 80, 40), 28, Cream);
+        figure.BestFit = false;
+        var shown = group.AddComponent<HealthFigure>();
+        shown.bow = hc;
+        shown.figure = figure;
         hc.fillerHealth = fill;
         hc.healthbar = group;
         return fill;
+    }
+
+    static string HealthSprite(World world, string name, float w, float h)
+    {
+        if (!world.Assets.HasSprite(name)) world.Assets.AddSprite(name, w, h);
+        return name;
     }
 
     static Image BuildBar(World world, HandCorrection hc, GameObject canvas)
@@ -62,10 +99,11 @@ public static class GameplayHud
 
     static Label BuildCoins(GameObject canvas)
     {
-        var group = Element(canvas, "PresentCoins", UiBox.Pinned(Anchors.TopLeft, 190, -165, 260, 76));
+        // Its coin under the health bar's heart.
+        var group = Element(canvas, "PresentCoins", UiBox.Pinned(Anchors.TopLeft, HealthBarLeft + HeartFromLeft + 100, -165, 260, 76));
         Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 76));
         Decor(group, "Coin", "CoinIcon", UiBox.At(-100, 0, 72, 72));
-        return Figure(group, "Coins", new Color(1f, 0.86f, 0.35f), 70);
+        return Figure(group, "Coins", new Color(1f, 0.86f, 0.35f), 70, StaticStrings.Instance.totalCoins);
     }
 
     static Label BuildBestScore(HandCorrection hc, GameObject canvas)
@@ -74,7 +112,7 @@ public static class GameplayHud
         Decor(group, "Plate", "HudPlate", UiBox.Sized(260, 64));
         Decor(group, "Trophy", "TrophyIcon", UiBox.At(-100, 0, 58, 58));
         hc.bestscore = group;
-        return Figure(group, "Score", Color.White, 60);
+        return Figure(group, "Score", Color.White, 60, null);
     }
 
     static GameObject BuildPause(World world, GameObject canvas)
@@ -86,15 +124,22 @@ public static class GameplayHud
         return go;
     }
 
+    const float FigureSize = 48;
+
     /// <summary>
     /// A plate's number, left of its middle after the icon. Numbers change with every hit, so this is no best-fit
-    /// caption: a steady frame measures nothing.
+    /// caption: its size is chosen again only when its length changes (<see cref="PlateFigure"/>).
     /// </summary>
-    static Label Figure(GameObject plate, string name, Color color, float height)
+    static Label Figure(GameObject plate, string name, Color color, float height, string? countKey)
     {
-        var label = Caption(plate, name, "0", UiBox.At(31, 0, 190, height), 48, color);
+        // From the icon's edge to the plate's rim.
+        var label = Caption(plate, name, "0", UiBox.At(25, 0, 178, height), FigureSize, color);
         label.Align = TextAlign.Left;
         label.BestFit = false;
+        var fit = plate.AddComponent<PlateFigure>();
+        fit.figure = label;
+        fit.countKey = countKey;
+        fit.fullSize = FigureSize;
         return label;
     }
 
@@ -139,8 +184,6 @@ public static class GameplayHud
     public static void RegisterSprites(AssetLibrary a)
     {
         // Interface pictures are sized in canvas pixels.
-        a.AddSprite("HealthFrame", 520, 76);
-        a.AddSprite("HealthFill", 420, 40);
         a.AddSprite("HeartIcon", 88, 80);
         a.AddSprite("BarFrame", 560, 56);
         a.AddSprite("BarFill", 560, 56);

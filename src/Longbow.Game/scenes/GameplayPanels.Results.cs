@@ -22,9 +22,10 @@ public static partial class GameplayPanels
         var popup = Element(canvas, "EndPopup", UiBox.Fill());
         Dim(popup, 0.62f);
         Picture(popup, "Board", Sprites.Panel, UiBox.At(0, -40, 1040, 900));
-        var header = Picture(popup, "TopHedge", Sprites.HeaderCompleted, UiBox.At(0, 390, 820, 210));
+        var header = Picture(popup, "TopHedge", Sprites.HeaderCompleted, UiBox.At(0, 390, HeaderSize.X, HeaderSize.Y));
         results.top_Hedge = header.gameObject;
-        results.CompletedText = Caption(header.gameObject, "CompletedText", "", UiBox.At(0, 14, 620, 96), 70, Cream);
+        // Between the emblems, so a long outcome ("БЕСКОНЕЧНЫЙ") shrinks rather than runs over them.
+        results.CompletedText = Caption(header.gameObject, "CompletedText", "", UiBox.At(0, 14, HeaderTitleRoom(HeaderSize.X), 96), 70, Cream);
         results.level_Text = Caption(popup, "LevelText", "", UiBox.At(0, 252, 700, 64), 48, Ink);
 
         BuildCompleted(popup, results, controls);
@@ -59,8 +60,12 @@ public static partial class GameplayPanels
     {
         var group = Element(popup, "LevelComplete", UiBox.At(0, 0, 1000, 700));
         results.big_Stars = BigStarRow(group, 128);
-        Caption(group, "AccuracyCaption", OwnTexts.Accuracy.Say(popup.World), UiBox.At(-330, 20, 260, 50), 34, Ink).Align = TextAlign.Left;
-        (results.finalBar, results.percent) = AccuracyBar(group, "FinalBar", 60, 20);
+        // The caption and the bar span the board as the figure rows do, with the rows' margin at either end.
+        float captionLeft = -FigureRowWidth / 2 + FigureRowMargin, barRight = FigureRowWidth / 2 - FigureRowMargin;
+        float barX = barRight - AccuracyBarWidth / 2, captionRight = barX - AccuracyBarWidth / 2 - 14;
+        Caption(group, "AccuracyCaption", OwnTexts.Accuracy.Say(popup.World),
+            UiBox.At((captionLeft + captionRight) / 2, 20, captionRight - captionLeft, 50), 34, Ink).Align = TextAlign.Left;
+        (results.finalBar, results.percent) = AccuracyBar(group, "FinalBar", barX, 20);
         var smallStars = Row(group, "SmallStars", UiBox.At(0, -58, 200, 60), 10);
         results.small_Stars = new[]
         {
@@ -109,7 +114,7 @@ public static partial class GameplayPanels
     /// <summary>The figures the failed and endless groups both show: kills, arrows, head-shots, accuracy, coins.</summary>
     static (Label kills, Label arrows, Label headshots, Label accuracy, Label coins) Figures(GameObject group)
     {
-        var rows = Column(group, "Figures", UiBox.At(0, 10, 760, 340), 10);
+        var rows = Column(group, "Figures", UiBox.At(0, 10, FigureRowWidth, 340), 10);
         return (
             FigureRow(rows, "Kills", OwnTexts.Kills),
             FigureRow(rows, "ArrowsUsed", OwnTexts.ArrowsUsed),
@@ -118,11 +123,13 @@ public static partial class GameplayPanels
             FigureRow(rows, "Coins", OwnTexts.Coins, Gold));
     }
 
+    const float FigureRowWidth = 760, FigureRowMargin = 10;
+
     /// <summary>One line of the failed and endless figures: caption on the left, value on the right.</summary>
     static Label FigureRow(GameObject rows, string name, TextRow caption, Color? valueColor = null)
     {
-        var row = Decor(rows, "Row" + name, Sprites.White, UiBox.Sized(760, 60), new Color(0.36f, 0.2f, 0.1f, 0.18f)).gameObject;
-        Caption(row, name, caption.Say(rows.World), UiBox.At(-160, 0, 420, 56), 38, Ink).Align = TextAlign.Left;
+        var row = Decor(rows, "Row" + name, Sprites.White, UiBox.Sized(FigureRowWidth, 60), new Color(0.36f, 0.2f, 0.1f, 0.18f)).gameObject;
+        Caption(row, name, caption.Say(rows.World), UiBox.At(-FigureRowWidth / 2 + FigureRowMargin + 210, 0, 420, 56), 38, Ink).Align = TextAlign.Left;
         var value = Caption(row, name + "Value", "", UiBox.At(230, 0, 260, 56), 44, valueColor ?? Cream);
         value.Align = TextAlign.Right;
         return value;

@@ -41,6 +41,8 @@ public static class GhostTemplate
         head.Tag = "GhostHead";
         head.AddComponent<BoxCollider>().Size = HeadSize;
         head.AddComponent<GhostHead>();
+        // Holds the arrows that stop in it; made with the head, so the first one does not add it in play.
+        head.AddComponent<ArrowsInHead>();
 
         var figure = body.CreateChild("Figure");
         var faint = new Color(0.8f, 0.86f, 0.9f);

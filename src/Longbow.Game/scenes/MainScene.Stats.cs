@@ -17,8 +17,9 @@ public static partial class MainScene
         stats.statspaneltext = title;
         stats.coins = CoinPlate(board, "CoinsPlate", UiBox.Pinned(Anchors.TopLeft, 240, -60, 360, 100));
 
-        var ratio = Picture(board, "KillDeath", Sprites.HeaderCompleted, UiBox.At(0, 292, 600, 150)).gameObject;
-        stats.bestScore = Caption(ratio, "Ratio", "", UiBox.At(0, 10, 420, 90), 64, Cream);
+        const float ratioWidth = 600;
+        var ratio = Picture(board, "KillDeath", Sprites.HeaderCompleted, UiBox.At(0, 292, ratioWidth, 150)).gameObject;
+        stats.bestScore = Caption(ratio, "Ratio", "", UiBox.At(0, 10, HeaderTitleRoom(ratioWidth), 90), 64, Cream);
 
         var counters = Grid(board, "Counters", UiBox.At(0, 100, 1460, 280), 2, 700, 80, 20);
         // Filled row by row: head-shots and deaths, arrows and earnings, kills and accuracy.

@@ -43,6 +43,8 @@ public static class MonsterTemplate
         head.Tag = "Monster";
         head.AddComponent<BoxCollider>().Size = HeadSize;
         head.AddComponent<MonsterHead>();
+        // Holds the arrows that stop in it; made with the head, so the first one does not add it in play.
+        head.AddComponent<ArrowsInHead>();
 
         var body = root.AddComponent<BoxCollider>();
         body.Center = BodyCentre;

@@ -48,11 +48,20 @@ public static class PanelKit
         public static readonly string[] AdBows = { "HouseAdFlameBow", "HouseAdFrostBow", "HouseAdVolleyBow" };
     }
 
+    /// <summary>The results board's header: a ribbon with an emblem over either end of its band.</summary>
+    public static readonly Vector2 HeaderSize = new(820, 210);
+    /// <summary>The share of a header's width its emblem covers at either end, at the results' and the stats' shapes.</summary>
+    public const float HeaderEmblemReach = 0.21f;
+
+    /// <summary>How wide a header's title may be: the band between its emblems, a title's margin in from each.</summary>
+    public static float HeaderTitleRoom(float headerWidth) => headerWidth * (1 - 2 * HeaderEmblemReach) - 2 * MainScene.TitleMargin;
+
     // Interface sprites are sized in canvas pixels, so each is drawn at the size it is shown.
     static readonly Dictionary<string, (float w, float h)> SpriteSizes = new()
     {
         [Sprites.Panel] = (1040, 900), [Sprites.PanelTall] = (760, 820), [Sprites.Ribbon] = (700, 160),
-        [Sprites.HeaderCompleted] = (820, 210), [Sprites.HeaderFailed] = (820, 210), [Sprites.HeaderEndless] = (820, 210),
+        [Sprites.HeaderCompleted] = (HeaderSize.X, HeaderSize.Y), [Sprites.HeaderFailed] = (HeaderSize.X, HeaderSize.Y),
+        [Sprites.HeaderEndless] = (HeaderSize.X, HeaderSize.Y),
         [Sprites.ButtonGreen] = (360, 120), [Sprites.ButtonBlue] = (360, 120), [Sprites.ButtonRed] = (360, 120),
         [Sprites.ButtonGold] = (360, 120), [Sprites.ButtonRound] = (120, 120),
         [Sprites.StarBig] = (210, 210), [Sprites.StarBigEmpty] = (210, 210), [Sprites.StarSmall] = (64, 64), [Sprites.StarSmallEmpty] = (64, 64),
@@ -168,10 +177,12 @@ public static class PanelKit
         Picture(parent, "BigStar2", Sprites.StarBigEmpty, UiBox.At(190, y, 160, 160)).gameObject,
     };
 
+    public const float AccuracyBarWidth = 520;
+
     /// <summary>An accuracy bar, empty to begin with, with its percentage written over it.</summary>
     public static (Image bar, Label percent) AccuracyBar(GameObject parent, string barName, float x, float y)
     {
-        Picture(parent, "BarBack", Sprites.BarBack, UiBox.At(x, y, 520, 54));
+        Picture(parent, "BarBack", Sprites.BarBack, UiBox.At(x, y, AccuracyBarWidth, 54));
         var bar = Picture(parent, barName, Sprites.BarFill, UiBox.At(x, y, 504, 40));
         bar.Fill = FillMethod.Horizontal;
         bar.FillAmount = 0f;
