@@ -236,6 +236,26 @@ public sealed class Animator : Component
         _targets.Clear();
         _targetsFor = null;
         _restPositions.Clear();
+        MakeRoom();
+    }
+
+    // Flags a game sets that no state of the controller asks for (a pose flag of its own).
+    const int SpareFlags = 4;
+
+    /// <summary>Room for every flag, part and rest position the controller's states use, so a copy's first life does not grow them.</summary>
+    void MakeRoom()
+    {
+        if (Controller == null) return;
+        int tracks = 0;
+        foreach (var s in Controller.States) tracks = Math.Max(tracks, s.Clip.Tracks.Length);
+        _flagNames.EnsureCapacity(Controller.States.Length + SpareFlags);
+        _flagValues.EnsureCapacity(Controller.States.Length + SpareFlags);
+        _targets.EnsureCapacity(tracks);
+        int parts = 0;
+        foreach (var s in Controller.States)
+            foreach (var t in s.Clip.Tracks)
+                if (t.Relative) parts++;
+        _restPositions.EnsureCapacity(parts);
     }
 
     internal override void OnLiveChanged(bool live)

@@ -73,6 +73,12 @@ public abstract class Behaviour : Component
     // Timed routines: yield null for one frame, or a WaitForSeconds for game time.
     public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
     public void StopCoroutine(Routine routine) => World.Routines.Stop(routine);
+    /// <summary>
+    /// Runs a finished routine again from its first step, so a thing done over and over (a throw) keeps one routine
+    /// instead of making its steps each time; the steps must support <see cref="IEnumerator.Reset"/>. False, and
+    /// nothing started, while it still runs.
+    /// </summary>
+    public bool RestartCoroutine(Routine routine) => World.Routines.Restart(routine);
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
     /// <summary>Calls a parameterless method of this behaviour by name; false if it has none.</summary>

@@ -14,6 +14,8 @@ internal static class Cloner
     sealed class Plan
     {
         public FieldInfo[] Fields = Array.Empty<FieldInfo>();
+        /// <summary>Fields a copy makes for itself: it starts without the template's.</summary>
+        public FieldInfo[] Own = Array.Empty<FieldInfo>();
     }
 
     static readonly Dictionary<Type, Plan> Plans = new();
@@ -37,6 +39,8 @@ internal static class Cloner
         map[src] = dst;
         map[src.transform] = dst.transform;
         if (parent != null) dst.transform.SetParent(parent, false);
+        // As roomy as the template's, so what play hangs on a copy does not grow its list in each new copy.
+        dst.transform.MakeRoomForChildren(src.transform.ChildRoom);
         dst.transform.CopyLocalFrom(src.transform);
         if (!src.ActiveSelf) dst.SetActive(false);
         var comps = src.ComponentList;
@@ -64,11 +68,13 @@ internal static class Cloner
             var c = comps[i];
             if (c is Transform) continue;
             var cc = (Component)map[c];
-            foreach (var f in PlanFor(c.GetType()).Fields)
+            var plan = PlanFor(c.GetType());
+            foreach (var f in plan.Fields)
             {
                 var value = f.GetValue(c);
                 if (value != null) f.SetValue(cc, Remap(value, map));
             }
+            foreach (var f in plan.Own) f.SetValue(cc, null);
             cc.OnCloned(c);
         }
         var children = src.transform.Children;
@@ -126,14 +132,18 @@ internal static class Cloner
         {
             if (Plans.TryGetValue(type, out var plan)) return plan;
             var fields = new List<FieldInfo>();
+            var own = new List<FieldInfo>();
             for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (NeedsFixUp(f.FieldType)) fields.Add(f);
-            plan = new Plan { Fields = fields.ToArray() };
+                    if (KeptAcrossLives(f)) { if (!f.FieldType.IsValueType) own.Add(f); }
+                    else if (NeedsFixUp(f.FieldType)) fields.Add(f);
+            plan = new Plan { Fields = fields.ToArray(), Own = own.ToArray() };
             Plans[type] = plan;
             return plan;
         }
     }
+
+    internal static bool KeptAcrossLives(FieldInfo f) => f.IsDefined(typeof(KeepAcrossLivesAttribute), false);
 
     internal static bool IsFreshCollection(Type t)
     {

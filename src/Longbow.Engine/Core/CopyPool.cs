@@ -75,6 +75,52 @@ internal sealed class CopyPool
         ready.AddRange(queue);
         queue.Clear();
         foreach (var copy in ready) queue.Enqueue(copy);
+        _world.MakeRoomForLive(Waiting());
+        RoomInRegistry();
+    }
+
+    /// <summary>Room in the finds' lists for every waiting copy, under the names and tags it comes back with.</summary>
+    void RoomInRegistry()
+    {
+        int objects = 0;
+        var names = new Dictionary<string, int>();
+        var tags = new Dictionary<string, int>();
+        foreach (var (template, queue) in _byTemplate)
+        {
+            if (queue.Count == 0) continue;
+            objects += queue.Count * Names(queue.Peek(), template.CloneName, names, tags, queue.Count);
+        }
+        _world.Objects.MakeRoom(objects, names, tags);
+    }
+
+    static int Names(GameObject go, string name, Dictionary<string, int> names, Dictionary<string, int> tags, int copies)
+    {
+        names[name] = names.GetValueOrDefault(name) + copies;
+        tags[go.Tag] = tags.GetValueOrDefault(go.Tag) + copies;
+        int n = 1;
+        foreach (var child in go.transform.Children) n += Names(child.gameObject, child.gameObject.Name, names, tags, copies);
+        return n;
+    }
+
+    /// <summary>What every waiting copy would add to the world's lists if all were live at once.</summary>
+    LiveCounts Waiting()
+    {
+        var total = new LiveCounts();
+        foreach (var queue in _byTemplate.Values)
+        {
+            if (queue.Count == 0) continue;
+            var one = new LiveCounts { Copies = 1 };
+            Tally(queue.Peek(), ref one);
+            total.Add(one, queue.Count);
+        }
+        return total;
+    }
+
+    static void Tally(GameObject go, ref LiveCounts counts)
+    {
+        foreach (var c in go.ComponentList) counts.Note(c);
+        if (go.Spares != null) foreach (var c in go.Spares) counts.Note(c);
+        foreach (var child in go.transform.Children) Tally(child.gameObject, ref counts);
     }
 
     /// <summary>Takes a copy being removed into the pool; false when it is not one the pool can keep.</summary>
@@ -175,4 +221,34 @@ internal sealed class CopyPool
     }
 
     public void Clear() => _byTemplate.Clear();
+}
+
+/// <summary>Components of the kinds the world keeps in lists while they are live.</summary>
+internal struct LiveCounts
+{
+    public int Copies, Behaviours, Bodies, Bodies2D, Colliders, Trails, Animators;
+
+    public void Note(Component c)
+    {
+        switch (c)
+        {
+            case Behaviour: Behaviours++; break;
+            case Rigidbody: Bodies++; break;
+            case Rigidbody2D: Bodies2D++; break;
+            case Collider: Colliders++; break;
+            case TrailRenderer: Trails++; break;
+            case Animator: Animators++; break;
+        }
+    }
+
+    public void Add(LiveCounts one, int times)
+    {
+        Copies += one.Copies * times;
+        Behaviours += one.Behaviours * times;
+        Bodies += one.Bodies * times;
+        Bodies2D += one.Bodies2D * times;
+        Colliders += one.Colliders * times;
+        Trails += one.Trails * times;
+        Animators += one.Animators * times;
+    }
 }

@@ -164,6 +164,7 @@ internal static class FieldCopier
             for (var t = type; t != null && t != typeof(Component) && t != typeof(Behaviour) && t != typeof(object); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
+                    if (Cloner.KeptAcrossLives(f)) continue;
                     if (!Cloner.NeedsFixUp(f.FieldType)) { plain.Add(f); continue; }
                     specials.Add(SpecialFor(f));
                 }

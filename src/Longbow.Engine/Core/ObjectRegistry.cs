@@ -24,6 +24,14 @@ internal sealed class ObjectRegistry
         Remove(_byTag, go.Tag, go);
     }
 
+    /// <summary>Room for this many more live objects, and for so many of each name and tag, before a list grows.</summary>
+    public void MakeRoom(int objects, Dictionary<string, int> names, Dictionary<string, int> tags)
+    {
+        _all.MakeRoom(objects);
+        foreach (var (name, n) in names) MembersOf(_byName, name, Members.Slot.Name).MakeRoom(n);
+        foreach (var (tag, n) in tags) MembersOf(_byTag, tag, Members.Slot.Tag).MakeRoom(n);
+    }
+
     public void Renamed(GameObject go, string old) { Remove(_byName, old, go); Add(_byName, go.Name, go, Members.Slot.Name); }
     public void Retagged(GameObject go, string old) { Remove(_byTag, old, go); Add(_byTag, go.Tag, go, Members.Slot.Tag); }
 
@@ -38,10 +46,12 @@ internal sealed class ObjectRegistry
         return null;
     }
 
-    static void Add(Dictionary<string, Members> map, string key, GameObject go, Members.Slot slot)
+    static void Add(Dictionary<string, Members> map, string key, GameObject go, Members.Slot slot) => MembersOf(map, key, slot).Add(go);
+
+    static Members MembersOf(Dictionary<string, Members> map, string key, Members.Slot slot)
     {
         if (!map.TryGetValue(key, out var members)) map[key] = members = new Members(slot, 4);
-        members.Add(go);
+        return members;
     }
 
     static void Remove(Dictionary<string, Members> map, string key, GameObject go)
@@ -67,6 +77,8 @@ internal sealed class ObjectRegistry
             SetIndex(go, _items.Count);
             _items.Add(go);
         }
+
+        public void MakeRoom(int more) => _items.EnsureCapacity(_items.Count - _gaps + more);
 
         public void Remove(GameObject go)
         {

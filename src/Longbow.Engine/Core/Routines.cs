@@ -17,6 +17,8 @@ public sealed class Routine
     internal double WakeAt;
     internal long ResumeFrame;
     internal bool Done;
+    /// <summary>In the runner's list (a finished one stays there until the frame's routines have run).</summary>
+    internal bool Listed;
     public bool IsDone => Done;
 }
 
@@ -36,8 +38,35 @@ public sealed class RoutineRunner
         if (owner.IsDestroyed || !owner.gameObject.ActiveInHierarchy) { r.Done = true; return r; }
         // A routine runs at once up to its first wait, like a plain call.
         Advance(r);
-        if (!r.Done) _running.Add(r);
+        if (!r.Done) List(r);
         return r;
+    }
+
+    /// <summary>
+    /// Runs a finished routine again from its first step, as a fresh start would (its steps must support
+    /// <see cref="IEnumerator.Reset"/>); false while it still runs.
+    /// </summary>
+    internal bool Restart(Routine r)
+    {
+        if (!r.Done) return false;
+        r.Body.Reset();
+        r.Done = false;
+        r.WakeAt = 0;
+        r.ResumeFrame = 0;
+        var owner = r.Owner;
+        owner.gameObject.HasTimed = true;
+        // Where a fresh start would be: last in the running order.
+        if (r.Listed) { _running.Remove(r); r.Listed = false; }
+        if (owner.IsDestroyed || !owner.gameObject.ActiveInHierarchy) { r.Done = true; return true; }
+        Advance(r);
+        if (!r.Done) List(r);
+        return true;
+    }
+
+    void List(Routine r)
+    {
+        r.Listed = true;
+        _running.Add(r);
     }
 
     internal void Stop(Routine r) => r.Done = true;
@@ -99,5 +128,12 @@ public sealed class RoutineRunner
         }
     }
 
-    void Compact() => _running.RemoveAll(static r => r.Done);
+    void Compact() => _running.RemoveAll(Unlisted);
+
+    static readonly Predicate<Routine> Unlisted = static r =>
+    {
+        if (!r.Done) return false;
+        r.Listed = false;
+        return true;
+    };
 }

@@ -38,6 +38,15 @@ public sealed class Transform : Component
         return null;
     }
 
+    /// <summary>
+    /// Room for this many children without growing the list. Set on a template, every copy has it from the start:
+    /// a body that arrows stick in, a shot's container of arrows.
+    /// </summary>
+    public void MakeRoomForChildren(int count) => Children.EnsureCapacity(count);
+
+    /// <summary>Children the list holds before it has to grow.</summary>
+    public int ChildRoom => Children.Capacity;
+
     public int GetSiblingIndex() => _parent?.Children.IndexOf(this) ?? 0;
 
     /// <summary>Moves this object to place <paramref name="index"/> among its parent's children (clamped to the row).</summary>

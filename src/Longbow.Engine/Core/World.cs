@@ -153,6 +153,29 @@ public sealed partial class World
         Pool.Reserve(template, count, parts);
     }
 
+    /// <summary>
+    /// Room in the world's lists for the reserved copies to be live (and to leave) all at once, made while the scene
+    /// loads, so the busiest moment of play does not grow them.
+    /// </summary>
+    internal void MakeRoomForLive(LiveCounts waiting)
+    {
+        Behaviours.EnsureCapacity(Behaviours.Count + waiting.Behaviours);
+        _leaving.EnsureCapacity(waiting.Behaviours);
+        _startQueue.EnsureCapacity(_startQueue.Count + waiting.Behaviours);
+        _destroyQueue.EnsureCapacity(waiting.Copies);
+        _delayedDestroys.EnsureCapacity(_delayedDestroys.Count + waiting.Copies);
+        Trails.EnsureCapacity(Trails.Count + waiting.Trails);
+        Animators.EnsureCapacity(Animators.Count + waiting.Animators);
+        Physics.MakeRoom(waiting.Bodies, waiting.Bodies2D, waiting.Colliders);
+    }
+
+    /// <summary>
+    /// Room in the finds' lists for <paramref name="count"/> more live objects named <paramref name="name"/>: for
+    /// reserved copies that play renames (each shot's arrows), whose new name the reserve cannot know.
+    /// </summary>
+    public void MakeRoomForNamed(string name, int count) =>
+        Objects.MakeRoom(0, new Dictionary<string, int> { [name] = count }, new Dictionary<string, int>());
+
     /// <summary>While batching (scene build, template copy) creation steps wait, then run in creation order.</summary>
     internal void BeginBatch()
     {
@@ -520,10 +543,13 @@ public sealed partial class World
         _leaving.Clear();
         // Packed once the gaps are many, so the frame's loops stay short without a scan on every removal.
         if (_gaps <= 64 || _gaps * 4 <= Behaviours.Count) return;
-        Behaviours.RemoveAll(static b => b == null);
+        Behaviours.RemoveAll(IsGap);
         for (int i = 0; i < Behaviours.Count; i++) Behaviours[i]!.Slot = i;
         _gaps = 0;
     }
+
+    // Made with the world, not at the first packing in play.
+    static readonly Predicate<Behaviour?> IsGap = static b => b == null;
 
     internal void UnloadSceneObjects()
     {

@@ -68,6 +68,22 @@ public sealed class PhysicsWorld
         else _colliders.RemoveUnordered(c);
     }
 
+    /// <summary>Room for this many more bodies and colliders than are live now (see <see cref="World.MakeRoomForLive"/>).</summary>
+    internal void MakeRoom(int bodies, int bodies2D, int colliders)
+    {
+        Bodies.EnsureCapacity(Bodies.Count + bodies);
+        Bodies2D.EnsureCapacity(Bodies2D.Count + bodies2D);
+        int all = _colliders.Count + colliders;
+        _colliders.EnsureCapacity(all);
+        _idle.EnsureCapacity(all);
+        if (_entries.Length < all)
+        {
+            Array.Resize(ref _entries, all);
+            Array.Resize(ref _order, all);
+            Array.Resize(ref _bounds, all);
+        }
+    }
+
     internal void RunSteps()
     {
         var time = _world.Time;
