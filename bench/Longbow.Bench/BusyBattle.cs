@@ -34,10 +34,13 @@ public sealed class BusyBattle
     int _frame, _spawned, _shots;
 
     // What this pace keeps out at its peak (flying, stuck in the monster, resting before reuse), counted over
-    // 30,000 frames: about 590 arrows, 160 shot containers and 230 blood spills.
-    const int ArrowsReserved = 600, ContainersReserved = 160, BloodReserved = 240;
+    // 30,000 frames: about 590 arrows, 165 shot containers and 230 blood spills.
+    const int ArrowsReserved = 600, ContainersReserved = 180, BloodReserved = 240;
     // A monster is sent while the last one rests.
     const int MonstersReserved = 2;
+    // Its health kept up, a monster here takes up to about 300 arrows and their blood before it is replaced (a
+    // monster in play falls after a dozen): room for them on each copy.
+    const int MonsterPile = 512;
 
     /// <summary>
     /// The level reserves for a person's pace; this harness fires ten shots a second for minutes on end, so it
@@ -46,9 +49,13 @@ public sealed class BusyBattle
     public void ReserveForThisPace()
     {
         World.Reserve(World.Templates.Get("Arrow"), ArrowsReserved);
+        World.MakeRoomForNamed(HandCorrection.ShotArrowName, ArrowsReserved);
         World.Reserve(World.Templates.Get("EmptyObject"), ContainersReserved, typeof(multipleCheck));
         World.Reserve(World.Templates.Get("BloodSpill"), BloodReserved);
-        World.Reserve(World.Templates.Get("Monster"), MonstersReserved);
+        var monster = World.Templates.Get("Monster");
+        monster.transform.MakeRoomForChildren(MonsterPile);
+        monster.GetComponent<Monster>()!.Hit_Arrows.Capacity = MonsterPile;
+        World.Reserve(monster, MonstersReserved);
         // Settled as the collection after the level's load settles the level's own reserve.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
     }

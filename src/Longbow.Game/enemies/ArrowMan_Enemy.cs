@@ -16,13 +16,14 @@ public class ArrowMan_Enemy : Thrower
         else { timeAdjust1 = 2.7f; timeAdjust2 = 6f; }
     }
 
-    public void arrow_Shoot() => StartCoroutine(arrow_Release());
+    static readonly WaitForSeconds ArrowWindUp = new(0.2f);
+    protected internal override WaitForSeconds WindUp => ArrowWindUp;
 
-    IEnumerator arrow_Release()
+    public void arrow_Shoot() => StartThrow();
+
+    protected internal override void Release()
     {
-        SetShoot(true);
-        yield return new WaitForSeconds(0.2f);
-        if (!TryAim(out var e, out var l)) { SetShoot(false); yield break; }
+        if (!TryAim(out var e, out var l)) { SetShoot(false); return; }
         float r = Random.Range(1f, 10f);
         float tx = 0.5f * e.X + l.X;
         float u = Random.Range(-0.8f, 2f);

@@ -20,7 +20,8 @@ public class ArrowsInHead : Behaviour
         public readonly Quaternion Turn = turn;
     }
 
-    readonly List<Held> _held = new(8);
+    // A monster's head takes four arrows and lives; a volley at once can add five more.
+    readonly List<Held> _held = new(16);
     Transform? _art;
 
     /// <summary>What the head's figure shows; a head without one carries the arrows itself.</summary>

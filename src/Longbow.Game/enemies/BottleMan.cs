@@ -16,13 +16,14 @@ public class BottleMan : Thrower
         else if (levelNumber >= 61) { timeAdjust1 = 3.5f; timeAdjust2 = 4.5f; }
     }
 
-    public void bottleThrow() => StartCoroutine(bottle_Release());
+    static readonly WaitForSeconds BottleWindUp = new(0.35f);
+    protected internal override WaitForSeconds WindUp => BottleWindUp;
 
-    IEnumerator bottle_Release()
+    public void bottleThrow() => StartThrow();
+
+    protected internal override void Release()
     {
-        SetShoot(true);
-        yield return new WaitForSeconds(0.35f);
-        if (!TryAim(out var e, out var l)) { SetShoot(false); yield break; }
+        if (!TryAim(out var e, out var l)) { SetShoot(false); return; }
         float c = e.X / 10f + l.X;
         float tx = Random.Range(c - 1f, c + 1f);
         float u = Random.Range(-0.8f, 2f);

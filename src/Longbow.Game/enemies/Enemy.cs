@@ -47,6 +47,25 @@ public abstract class Enemy : Behaviour
     BoxCollider? _headBox;
     HitFlinch? _flinch;
 
+    // ---------------------------------------------------------------- throwing
+
+    // Kept by this copy through its lives and run again for every throw, instead of made anew each time.
+    [KeepAcrossLives] Routine? _throwing;
+
+    /// <summary>How long the throwing pose shows before the projectile goes.</summary>
+    protected internal virtual WaitForSeconds? WindUp => null;
+
+    /// <summary>What a throw does once the wind-up is over.</summary>
+    protected internal virtual void Release() { }
+
+    /// <summary>The throwing pose now, <see cref="Release"/> after the wind-up.</summary>
+    protected void StartThrow()
+    {
+        if (_throwing == null) _throwing = StartCoroutine(new ThrowSteps(this));
+        // One still winding up (a throw asked for again at once) is left to finish; this one is a routine of its own.
+        else if (!RestartCoroutine(_throwing)) StartCoroutine(new ThrowSteps(this));
+    }
+
     protected int BowType => Prefs.GetInt(StaticStrings.Instance.bowType, 0);
 
     // ---------------------------------------------------------------- coming in

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Longbow.Engine;
 
@@ -28,5 +29,38 @@ static class EnemyThrow
         if (mass.HasValue) rb.Mass = mass.Value;
         rb.UseGravity = true;
         return rb;
+    }
+}
+
+/// <summary>A throw's two steps: the pose at once, then, after the wind-up, the release. Can be run again.</summary>
+sealed class ThrowSteps(Enemy thrower) : IEnumerator
+{
+    int _step;
+
+    public object? Current { get; private set; }
+
+    public bool MoveNext()
+    {
+        switch (_step)
+        {
+            case 0:
+                _step = 1;
+                thrower.anim?.SetBool("Shoot", true);
+                Current = thrower.WindUp;
+                return true;
+            case 1:
+                _step = 2;
+                Current = null;
+                thrower.Release();
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    public void Reset()
+    {
+        _step = 0;
+        Current = null;
     }
 }

@@ -40,13 +40,14 @@ public class Ghost : Enemy
 
     // ---------------------------------------------------------------- the throw
 
-    public void light_ball() => StartCoroutine(lightball());
+    static readonly WaitForSeconds BallWindUp = new(0.25f);
+    protected internal override WaitForSeconds WindUp => BallWindUp;
 
-    IEnumerator lightball()
+    public void light_ball() => StartThrow();
+
+    protected internal override void Release()
     {
-        anim?.SetBool("Shoot", true);
-        yield return new WaitForSeconds(0.25f);
-        if (!EnemyThrow.TryAim(this, out var e, out var l)) { anim?.SetBool("Shoot", false); yield break; }
+        if (!EnemyThrow.TryAim(this, out var e, out var l)) { anim?.SetBool("Shoot", false); return; }
         float tx = e.X / 10f + l.X;
         float ty = Random.Range(e.Y, (3.5f - e.Y) / 100f + 10f);
         var rb = EnemyThrow.Launch(this, enemy_Arrow, playerShootPosition, "Deathball", 180f, Random.Range(1.35f, 1.55f));

@@ -14,13 +14,14 @@ public class Monk : Thrower
         if (levelNumber >= 61) { timeAdjust1 = 2.5f; timeAdjust2 = 4.5f; }
     }
 
-    public void burningRock() => StartCoroutine(rockRelease());
+    static readonly WaitForSeconds RockWindUp = new(0.35f);
+    protected internal override WaitForSeconds WindUp => RockWindUp;
 
-    IEnumerator rockRelease()
+    public void burningRock() => StartThrow();
+
+    protected internal override void Release()
     {
-        SetShoot(true);
-        yield return new WaitForSeconds(0.35f);
-        if (!TryAim(out var e, out var l)) { SetShoot(false); yield break; }
+        if (!TryAim(out var e, out var l)) { SetShoot(false); return; }
         float tx = e.X / 10f + l.X;
         float ty = Random.Range(e.Y, (3.5f - e.Y) / 100f + 10f);
         var rb = Launch("Fireball", 180f, Random.Range(1.35f, 1.55f));

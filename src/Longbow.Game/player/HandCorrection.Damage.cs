@@ -14,7 +14,7 @@ public partial class HandCorrection
             case "Enemy":
                 // Enemy bodies carry this tag too; only a flying arrow sticks.
                 if (thing.GetComponent<EnemyArrow>() == null) return;
-                playerHealth -= 10;
+                playerHealth -= BodyArrowDamage;
                 AudioManager.InUse(World)?.playerdie(41);
                 StickEnemyArrow(thing);
                 break;
@@ -34,8 +34,18 @@ public partial class HandCorrection
         }
     }
 
+    /// <summary>What an enemy arrow in the body takes from the archer's health.</summary>
+    public const int BodyArrowDamage = 10;
+
+    /// <summary>
+    /// The most enemy arrows the body can take before the most health there is has gone. Only where the health is
+    /// kept up (the bot's keep-alive, the benches) could more come: then the oldest goes, so the pile stays bounded.
+    /// </summary>
+    public static int MostStuckArrows => StartingHealth(Health.UpgradeCount) / BodyArrowDamage + 1;
+
     void StickEnemyArrow(GameObject enemyArrow)
     {
+        if (arrow_Hit.Count >= MostStuckArrows) LetOldestStuckGo();
         arrow_Hit.Add(enemyArrow);
         arrowHitLives[enemyArrow] = enemyArrow.InstanceId;
         StuckArrow.SpillBlood(enemyArrow, transform, 0.1f);
@@ -47,5 +57,17 @@ public partial class HandCorrection
         enemyArrow.transform.EulerAngles = new Vector3(0, 0, 180);
         var trail = enemyArrow.GetComponent<TrailRenderer>();
         if (trail != null) trail.Enabled = false;
+    }
+
+    void LetOldestStuckGo()
+    {
+        var oldest = arrow_Hit[0];
+        arrow_Hit.RemoveAt(0);
+        // Still in the life it stuck in; a later life of the same copy stuck again keeps its entry.
+        if (arrowHitLives.TryGetValue(oldest, out int life) && oldest.InstanceId == life)
+        {
+            arrowHitLives.Remove(oldest);
+            Destroy(oldest);
+        }
     }
 }

@@ -78,6 +78,12 @@ public partial class HandCorrection
     /// <summary>The arrows one shot of the bow lets fly.</summary>
     public static int ArrowsPerShot(int bowType) => bowType switch { 2 or 6 => 2, 8 => 1 + FiveArrowDivisors.Length, _ => 1 };
 
+    /// <summary>What every arrow a shot lets fly is called.</summary>
+    public const string ShotArrowName = "PlayerArrow";
+
+    /// <summary>The most arrows any bow's shot lets fly.</summary>
+    public const int MostArrowsPerShot = 5;
+
     /// <summary>One arrow into the shot container, launched with the current divisor.</summary>
     public void shootpowerMultiple(GameObject emptobj) => LaunchArrow(emptobj, shootpowerMultiplier);
 
@@ -85,7 +91,7 @@ public partial class HandCorrection
     {
         var from = playerShootPosition ? playerShootPosition!.transform.Position : transform.Position;
         var copy = Instantiate(arrow!, from, new Vector3(0, 0, shootDirection));
-        copy.Name = "PlayerArrow";
+        copy.Name = ShotArrowName;
         copy.transform.SetParent(emptobj.transform, true);
         shootDirectionVector = LaunchDirection(0.3f, 0.7f, -0.2f, 0.7f);
         var shot = copy.GetComponent<Arrow>();

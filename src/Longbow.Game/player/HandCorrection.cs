@@ -52,9 +52,9 @@ public partial class HandCorrection : Behaviour
     Vector2 velocity, oneFrameAgo;
     float distance;
     Vector3 fullPower_HandPos;
-    public List<GameObject> arrow_Hit = new();
+    public List<GameObject> arrow_Hit = new(MostStuckArrows);
     // The life in which each arrow of arrow_Hit stuck: one removed meanwhile may be back as a new enemy's arrow.
-    readonly Dictionary<GameObject, int> arrowHitLives = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<GameObject, int> arrowHitLives = new(MostStuckArrows, ReferenceEqualityComparer.Instance);
     bool deathLock;
     int val2;
 

@@ -14,13 +14,25 @@ public static class EnemyTemplates
         EnemyFigures.RegisterSprites(world);
         EnemyProjectiles.Register(world);
         var t = world.Templates;
-        t.Define("ArrowMan", root => Thrower<ArrowMan_Enemy>(world, root, EnemyFigures.Archer, EnemyProjectiles.Arrow));
-        t.Define("BottleMan", root => Thrower<BottleMan>(world, root, EnemyFigures.BottleMan, EnemyProjectiles.Bottle));
-        t.Define("Monk", root => Thrower<Monk>(world, root, EnemyFigures.Monk, EnemyProjectiles.Rock));
-        t.Define("AxeMan", root => { Walker(root, EnemyFigures.AxeMan, "Enemy"); StandInFront(root); });
-        t.Define("SpearMan", root => Walker(root, EnemyFigures.SpearMan, "SpearMan"));
-        t.Define("GroundedLady", root => { Walker(root, EnemyFigures.Lady, "Enemy"); Shield(root); StandInFront(root); });
+        t.Define("ArrowMan", WithStuckRoom(root => Thrower<ArrowMan_Enemy>(world, root, EnemyFigures.Archer, EnemyProjectiles.Arrow)));
+        t.Define("BottleMan", WithStuckRoom(root => Thrower<BottleMan>(world, root, EnemyFigures.BottleMan, EnemyProjectiles.Bottle)));
+        t.Define("Monk", WithStuckRoom(root => Thrower<Monk>(world, root, EnemyFigures.Monk, EnemyProjectiles.Rock)));
+        t.Define("AxeMan", WithStuckRoom(root => { Walker(root, EnemyFigures.AxeMan, "Enemy"); StandInFront(root); }));
+        t.Define("SpearMan", WithStuckRoom(root => Walker(root, EnemyFigures.SpearMan, "SpearMan")));
+        t.Define("GroundedLady", WithStuckRoom(root => { Walker(root, EnemyFigures.Lady, "Enemy"); Shield(root); StandInFront(root); }));
     }
+
+    /// <summary>
+    /// Arrows that stick in a body and their blood hang on it until it falls: room for a few five-arrow volleys
+    /// beside the figure's own parts, so a copy's first hits do not grow its list.
+    /// </summary>
+    public const int StuckRoom = 24;
+
+    internal static Action<GameObject> WithStuckRoom(Action<GameObject> build) => root =>
+    {
+        build(root);
+        root.transform.MakeRoomForChildren(root.transform.ChildCount + StuckRoom);
+    };
 
     /// <summary>Where a thrower's projectiles appear: in front of its hands, clear of its own colliders.</summary>
     public static readonly Vector3 ShootPoint = new(-0.85f, 0.3f, 0);

@@ -95,6 +95,7 @@ public static class GameplayHero
     {
         int bowType = world.Prefs.GetInt(StaticStrings.Instance.bowType, 0);
         world.Reserve(arrow, ShotsReserved * HandCorrection.ArrowsPerShot(bowType));
+        world.MakeRoomForNamed(HandCorrection.ShotArrowName, ShotsReserved * HandCorrection.ArrowsPerShot(bowType));
         // A shot of more than one arrow gets the check of its arrows on its container.
         var parts = HandCorrection.ArrowsPerShot(bowType) > 1 ? new[] { typeof(multipleCheck) } : Type.EmptyTypes;
         world.Reserve(world.Templates.Get("EmptyObject"), ShotsReserved, parts);

@@ -23,7 +23,7 @@ public static class MonsterTemplate
     public static void Register(World world)
     {
         RegisterSprites(world);
-        world.Templates.Define("Monster", root => Build(root));
+        world.Templates.Define("Monster", EnemyTemplates.WithStuckRoom(Build));
     }
 
     static void RegisterSprites(World world)

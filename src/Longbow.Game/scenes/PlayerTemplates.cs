@@ -26,7 +26,8 @@ public static class PlayerTemplates
         RegisterSprites(world.Assets);
         GameplayHud.RegisterSprites(world.Assets);
         var t = world.Templates;
-        t.Define("EmptyObject", _ => { });
+        // A shot's container: room for the most arrows a shot lets fly.
+        t.Define("EmptyObject", root => root.transform.MakeRoomForChildren(HandCorrection.MostArrowsPerShot));
         t.Define("Arrow", BuildArrow);
         t.Define("TrajectoryHelper", BuildHelperDot);
         t.Define("TrajectoryPoint", root => SpriteParts.Renderer(root, "TrajectoryDot", 5));
