@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Longbow.Engine;
 
@@ -25,8 +27,25 @@ internal sealed class LineFile : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         // Unbuffered, so a failed line is not kept and written again in front of the next one.
-        return new LineFile(path, new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0));
+        return new LineFile(path, OperatingSystem.IsLinux()
+            ? OpenWithoutWaiting(path)
+            : new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0));
     }
+
+    // A pipe in the file's place holds an ordinary open until something reads it, and the game would never start.
+    // Opened without waiting, a pipe that nobody reads is refused at once and one that is read gets the lines; a
+    // plain file appends as before.
+    const int WriteOnly = 0x1, Create = 0x40, AtEnd = 0x400, NoWait = 0x800, CloseOnExec = 0x80000, ReadWriteAll = 0x1B6;
+
+    static FileStream OpenWithoutWaiting(string path)
+    {
+        int fd = open(path, WriteOnly | Create | AtEnd | NoWait | CloseOnExec, ReadWriteAll);
+        if (fd < 0) throw new IOException($"{path}: {Marshal.GetLastPInvokeErrorMessage()}");
+        return new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Write, bufferSize: 0);
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 
     public void Append(string line)
     {
