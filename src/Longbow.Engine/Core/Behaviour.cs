@@ -79,6 +79,11 @@ public abstract class Behaviour : Component
     /// nothing started, while it still runs.
     /// </summary>
     public bool RestartCoroutine(Routine routine) => World.Routines.Restart(routine);
+    /// <summary>
+    /// A routine made ready but not started, for <see cref="RestartCoroutine"/> to run: made when a copy is made,
+    /// one that runs over and over costs not even its first run.
+    /// </summary>
+    public Routine PrepareCoroutine(IEnumerator routine) => World.Routines.Prepare(this, routine);
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
     /// <summary>Calls a parameterless method of this behaviour by name; false if it has none.</summary>

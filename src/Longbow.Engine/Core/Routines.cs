@@ -69,6 +69,9 @@ public sealed class RoutineRunner
         _running.Add(r);
     }
 
+    /// <summary>A routine made ready but not started: <see cref="Restart"/> runs it.</summary>
+    internal Routine Prepare(Behaviour owner, IEnumerator body) => new() { Owner = owner, Body = body, Done = true };
+
     internal void Stop(Routine r) => r.Done = true;
 
     internal void StopAll(Behaviour owner)

@@ -61,9 +61,15 @@ public abstract class Enemy : Behaviour
     /// <summary>The throwing pose now, <see cref="Release"/> after the wind-up.</summary>
     protected void StartThrow()
     {
-        if (_throwing == null) _throwing = StartCoroutine(new ThrowSteps(this));
+        _throwing ??= PrepareCoroutine(new ThrowSteps(this));
         // One still winding up (a throw asked for again at once) is left to finish; this one is a routine of its own.
-        else if (!RestartCoroutine(_throwing)) StartCoroutine(new ThrowSteps(this));
+        if (!RestartCoroutine(_throwing)) StartCoroutine(new ThrowSteps(this));
+    }
+
+    // Made with the copy, so not even a copy's first throw makes it.
+    protected override void OnCloned(Component source)
+    {
+        if (WindUp != null) _throwing ??= PrepareCoroutine(new ThrowSteps(this));
     }
 
     protected int BowType => Prefs.GetInt(StaticStrings.Instance.bowType, 0);
