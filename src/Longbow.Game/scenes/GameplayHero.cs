@@ -19,6 +19,8 @@ public static class GameplayHero
     // A busy level has some forty shots out at once: flying, stuck in the monster, or resting before reuse.
     const int ShotsReserved = 40;
     const int BloodReserved = 16;
+    // The archers' arrows of a busy level in the air and resting before reuse (those stuck in the archer stay out).
+    const int EnemyArrowsReserved = 12;
 
     public static Parts Build(World world, Vector3 position)
     {
@@ -100,6 +102,7 @@ public static class GameplayHero
         var parts = HandCorrection.ArrowsPerShot(bowType) > 1 ? new[] { typeof(multipleCheck) } : Type.EmptyTypes;
         world.Reserve(world.Templates.Get("EmptyObject"), ShotsReserved, parts);
         world.Reserve(world.Templates.Get("BloodSpill"), BloodReserved);
+        world.Reserve(world.Templates.Get(EnemyProjectiles.Arrow), EnemyArrowsReserved);
     }
 
     static void Sprite(GameObject go, Sprite sprite, int order)
