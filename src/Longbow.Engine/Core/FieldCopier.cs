@@ -71,6 +71,8 @@ internal static class FieldCopier
         lock (Warmed)
             if (!Warmed.Add(type)) return;
         Cloner.Prepare(type);
+        // Which steps the kind has is looked up by reflection: learnt now, not when its first copy wakes in play.
+        if (typeof(Behaviour).IsAssignableFrom(type)) BehaviourKinds.Of(type);
         var plan = PlanFor(type);
         var blank = RuntimeHelpers.GetUninitializedObject(type);
         plan.CopyPlain(blank, blank);

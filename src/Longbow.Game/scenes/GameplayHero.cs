@@ -103,6 +103,8 @@ public static class GameplayHero
         world.Reserve(world.Templates.Get("EmptyObject"), ShotsReserved, parts);
         world.Reserve(world.Templates.Get("BloodSpill"), BloodReserved);
         world.Reserve(world.Templates.Get(EnemyProjectiles.Arrow), EnemyArrowsReserved);
+        // A thrown arrow is renamed as it goes.
+        world.MakeRoomForNamed(EnemyProjectiles.Arrow, EnemyArrowsReserved);
     }
 
     static void Sprite(GameObject go, Sprite sprite, int order)
