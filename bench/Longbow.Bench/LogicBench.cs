@@ -57,6 +57,8 @@ public static class LogicBench
         var bytes = new long[frames];
         var cpu = new long[frames];
         int shots = battle.Shots;
+        // The clock's first read binds it to the system library (32 bytes): not in the first measured frame.
+        ThreadClock.Nanoseconds();
         int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
         for (int i = 0; i < frames; i++)
         {
