@@ -20,7 +20,7 @@ public static class GameplayHero
     const int ShotsReserved = 40;
     const int BloodReserved = 16;
     // The archers' arrows of a busy level in the air and resting before reuse (those stuck in the archer stay out).
-    const int EnemyArrowsReserved = 12;
+    const int EnemyArrowsInPlay = 12;
 
     public static Parts Build(World world, Vector3 position)
     {
@@ -102,9 +102,9 @@ public static class GameplayHero
         var parts = HandCorrection.ArrowsPerShot(bowType) > 1 ? new[] { typeof(multipleCheck) } : Type.EmptyTypes;
         world.Reserve(world.Templates.Get("EmptyObject"), ShotsReserved, parts);
         world.Reserve(world.Templates.Get("BloodSpill"), BloodReserved);
-        world.Reserve(world.Templates.Get(EnemyProjectiles.Arrow), EnemyArrowsReserved);
-        // A thrown arrow is renamed as it goes.
-        world.MakeRoomForNamed(EnemyProjectiles.Arrow, EnemyArrowsReserved);
+        // A thrown arrow is renamed as it goes. (Its copies are not reserved: that would build its template, and
+        // draw its picture, with the level's, which moves pictures in the atlas by a texel or so.)
+        world.MakeRoomForNamed(EnemyProjectiles.Arrow, EnemyArrowsInPlay);
     }
 
     static void Sprite(GameObject go, Sprite sprite, int order)
