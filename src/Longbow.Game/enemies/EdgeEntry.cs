@@ -15,7 +15,7 @@ public class EdgeEntry : Behaviour
     /// The figure's nearest part, as it stands when placed, starts this far (world units) beyond the view's edge:
     /// clear of what its walk swings forward and of a kick of the picture.
     /// </summary>
-    public const float BeyondEdge = 0.6f;
+    public const float BeyondEdge = 1.0f;
     /// <summary>The picture gains on the walker this fast on average (world units a second)...</summary>
     public const float Gain = 4f;
     /// <summary>...taking at least and at most this long (game seconds).</summary>
