@@ -13,7 +13,7 @@ public class EdgeEntry : Behaviour
 {
     /// <summary>
     /// The figure's nearest part, as it stands when placed, starts this far (world units) beyond the view's edge:
-    /// clear of what its walk swings forward and of a kick of the picture.
+    /// clear of what its walk swings forward, of a kick of the picture, and of the first moment of its fade.
     /// </summary>
     public const float BeyondEdge = 1.0f;
     /// <summary>The picture gains on the walker this fast on average (world units a second)...</summary>
