@@ -66,6 +66,8 @@ public class CopyPoolTests
         copy.GetComponent<BoxCollider>()!.Enabled = false;
         copy.transform.Find("Flame")!.gameObject.SetActive(true);
         copy.transform.Find("Tip")!.LocalScale = new Vector3(2, 2, 1);
+        copy.transform.DrawOffset = new Vector2(4, 1);
+        copy.transform.Find("Tip")!.DrawOffset = new Vector2(-1, 0);
         w.Instantiate(w.Templates.Get("Look")).transform.SetParent(copy.transform, false);
         copy.AddComponent<Marker>().mark = 9;
         run.Frames(5);
@@ -94,6 +96,7 @@ public class CopyPoolTests
         Assert.Equal(2, copy.transform.ChildCount);
         Assert.False(copy.transform.Find("Flame")!.gameObject.ActiveSelf);
         Assert.Equal(Vector3.One, copy.transform.Find("Tip")!.LocalScale);
+        Assert.Equal(Vector2.Zero, copy.transform.Find("Tip")!.DrawShift);
         Assert.Null(copy.GetComponent<Marker>());
         var s = copy.GetComponent<Shot>()!;
         Assert.Equal(10, s.health);

@@ -152,4 +152,28 @@ public class TransformTests
         Assert.Null(a.transform.Parent);
         Assert.Same(a.transform, b.transform.Parent);
     }
+
+    [Fact]
+    public void A_draw_offset_moves_the_picture_of_the_object_and_its_children_and_nothing_else()
+    {
+        var w = Worlds.New();
+        var parent = Parent(w);
+        var child = parent.CreateChild("Child", new Vector3(1, 0, 0));
+        var grandchild = child.CreateChild("Grandchild", new Vector3(0, 1, 0));
+        var position = grandchild.transform.Position;
+        var matrix = grandchild.transform.WorldMatrix;
+
+        parent.transform.DrawOffset = new Vector2(3, 0);
+        child.transform.DrawOffset = new Vector2(0, -0.5f);
+
+        Assert.Equal(new Vector2(3, -0.5f), grandchild.transform.DrawShift);
+        Assert.Equal(new Vector2(3, 0), parent.transform.DrawShift);
+        Near(position + new Vector3(3, -0.5f, 0), grandchild.transform.DrawMatrix.Translation);
+        Assert.Equal(position, grandchild.transform.Position);
+        Assert.Equal(matrix, grandchild.transform.WorldMatrix);
+        // Leaving the shifted parent leaves its offset behind.
+        grandchild.transform.SetParent(null);
+        Assert.Equal(Vector2.Zero, grandchild.transform.DrawShift);
+        Near(position, grandchild.transform.DrawMatrix.Translation);
+    }
 }

@@ -51,7 +51,7 @@ public static class CommandLine
           --frames N         quit after N frames
           --fast             no frame-rate cap; every frame advances 1/60 s of game time
           --screenshot FILE  save the last frame as PNG
-          --autoplay         let the bot play
+          --autoplay         let the bot play each level (the mouse works the menus)
           --clock-offset H   move the game's clock H hours (-3, 24, 25.5): tomorrow's daily gift today
           --help             print this text
         """;

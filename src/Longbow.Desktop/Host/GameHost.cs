@@ -25,7 +25,7 @@ public sealed class GameHost : IDisposable
     bool _windowOpen;
     bool _focused = true;
     bool _fullscreen;
-    AutoPlayer? _bot;
+    BotSeat? _bot;
     readonly PointerLatch _pointer = new();
     readonly PointerFilter _pointerPosition = new();
 
@@ -94,7 +94,7 @@ public sealed class GameHost : IDisposable
     {
         _world.Scenes.LoadSceneNow(scene);
         DrawScenesArt();
-        if (_options.AutoPlay) _bot = AutoPlayer.Attach(_world);
+        if (_options.AutoPlay) _bot = new BotSeat(_world);
     }
 
     int _drawnForLoad = -1;
@@ -156,8 +156,8 @@ public sealed class GameHost : IDisposable
         }
         ReadKeys();
         UpdateScreenSize();
-        // Once the bot has stopped at the results, the mouse works the panel's buttons.
-        if (_bot is { Stopped: false }) { _bot.BeforeFrame(); return; }
+        // The bot aims during a level; the menus, the map and the results panel are the mouse's.
+        if (_bot != null && _bot.BeforeFrame()) return;
         if (Script != null) { Script(); return; }
         // The left button is the primary pointer and the first touch; a real touch counts the same.
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;

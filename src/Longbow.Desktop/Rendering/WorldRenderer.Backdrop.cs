@@ -59,7 +59,7 @@ public sealed partial class WorldRenderer
         return ready;
     }
 
-    static Layer LayerOf(SpriteRenderer sr) => new(sr, sr.Sprite!, sr.Color, sr.transform.WorldMatrix, sr.FlipX, sr.ExtendEdges);
+    static Layer LayerOf(SpriteRenderer sr) => new(sr, sr.Sprite!, sr.Color, sr.transform.DrawMatrix, sr.FlipX, sr.ExtendEdges);
 
     /// <summary>How many leading layers of <paramref name="a"/> are as in <paramref name="b"/>.</summary>
     static int Same(List<Layer> a, List<Layer> b, int most)

@@ -6,7 +6,8 @@ namespace Longbow.Desktop;
 
 /// <summary>
 /// Draws the world as the main camera sees it: sprites, lines and trails by sorting order, then distance
-/// (farther first), then creation; lights on top as additive glows.
+/// (farther first), then creation; lights on top as additive glows. Each is drawn where it stands plus the draw
+/// offsets of its object and its parents (a figure sliding in), which nothing but the picture sees.
 /// </summary>
 public sealed partial class WorldRenderer : IDisposable
 {
@@ -116,11 +117,13 @@ public sealed partial class WorldRenderer : IDisposable
 
     Vector2 ToScreen(Vector3 w) => new(_halfW + (w.X - _cx) * _ppu, _halfH - (w.Y - _cy) * _ppu);
 
+    Vector2 ToScreen(Vector3 w, Vector2 shift) => ToScreen(w + new Vector3(shift, 0));
+
     void DrawSprite(SpriteRenderer sr)
     {
         var sprite = sr.Sprite!;
         var tex = _sprites.Get(sprite);
-        var m = sr.transform.WorldMatrix;
+        var m = sr.transform.DrawMatrix;
         float x0 = -sprite.Pivot.X * sprite.Size.X, x1 = x0 + sprite.Size.X;
         float y0 = -sprite.Pivot.Y * sprite.Size.Y, y1 = y0 + sprite.Size.Y;
         var tl = ToScreen(Vector3.Transform(new Vector3(x0, y1, 0), m));
@@ -163,10 +166,11 @@ public sealed partial class WorldRenderer : IDisposable
     {
         var col = Quads.Premultiplied(lr.Color);
         float half = MathF.Max(0.5f, lr.Width * _ppu / 2f);
-        var prev = ToScreen(lr.GetPosition(0));
+        var shift = lr.transform.DrawShift;
+        var prev = ToScreen(lr.GetPosition(0), shift);
         for (int i = 1; i < lr.PositionCount; i++)
         {
-            var next = ToScreen(lr.GetPosition(i));
+            var next = ToScreen(lr.GetPosition(i), shift);
             Segment(prev, half, col, next, half, col);
             prev = next;
         }
@@ -175,19 +179,20 @@ public sealed partial class WorldRenderer : IDisposable
     void DrawTrail(TrailRenderer tr)
     {
         float life = MathF.Max(1e-3f, tr.Time);
-        var prev = ToScreen(tr.GetPoint(0, out float age));
+        var shift = tr.transform.DrawShift;
+        var prev = ToScreen(tr.GetPoint(0, out float age), shift);
         var prevCol = Fade(tr.Color, age / life);
         float prevHalf = Width(tr, age / life);
         for (int i = 1; i < tr.PointCount; i++)
         {
-            var next = ToScreen(tr.GetPoint(i, out age));
+            var next = ToScreen(tr.GetPoint(i, out age), shift);
             var nextCol = Fade(tr.Color, age / life);
             float nextHalf = Width(tr, age / life);
             Segment(prev, prevHalf, prevCol, next, nextHalf, nextCol);
             prev = next; prevCol = nextCol; prevHalf = nextHalf;
         }
         // The newest point joins the object where it is now.
-        var head = ToScreen(tr.transform.Position);
+        var head = ToScreen(tr.transform.Position, shift);
         if (Vector2.DistanceSquared(head, prev) > 0.25f)
             Segment(prev, prevHalf, prevCol, head, Width(tr, 0), Fade(tr.Color, 0));
     }
@@ -207,7 +212,7 @@ public sealed partial class WorldRenderer : IDisposable
 
     void DrawLight(Light l)
     {
-        var c = ToScreen(l.transform.Position);
+        var c = ToScreen(l.transform.Position, l.transform.DrawShift);
         var (a, r) = Glow(l.Intensity, l.Range * _ppu);
         var k = l.Color.Clamped();
         var col = new Raylib_cs.Color((byte)(k.R * 255), (byte)(k.G * 255), (byte)(k.B * 255), (byte)(a * 255));

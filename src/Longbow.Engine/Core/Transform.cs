@@ -141,6 +141,42 @@ public sealed class Transform : Component
 
     public Matrix4x4 WorldMatrix { get { Refresh(); return _world; } }
 
+    Vector2 _drawOffset;
+
+    /// <summary>
+    /// Shifts the picture of this object and everything under it, in world units. Nothing else sees it: positions,
+    /// colliders and pointer conversions keep the object where it is (a figure drawn sliding in while it walks).
+    /// </summary>
+    public Vector2 DrawOffset
+    {
+        get => _drawOffset;
+        set { if (!Dead) _drawOffset = value; }
+    }
+
+    /// <summary>Where the object is drawn relative to its position: its own and its parents' draw offsets.</summary>
+    public Vector2 DrawShift
+    {
+        get
+        {
+            var s = _drawOffset;
+            for (var p = _parent; p != null; p = p._parent) s += p._drawOffset;
+            return s;
+        }
+    }
+
+    /// <summary>The world matrix as drawn, with <see cref="DrawShift"/> added.</summary>
+    public Matrix4x4 DrawMatrix
+    {
+        get
+        {
+            var m = WorldMatrix;
+            var s = DrawShift;
+            m.M41 += s.X;
+            m.M42 += s.Y;
+            return m;
+        }
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     public void Translate(Vector3 delta) => Position += delta;
@@ -240,6 +276,7 @@ public sealed class Transform : Component
         _localEuler = src._localEuler;
         _localRotation = src._localRotation;
         _localScale = src._localScale;
+        _drawOffset = src._drawOffset;
         _dirty = true;
     }
 }

@@ -3,9 +3,9 @@ using Longbow.Engine;
 namespace Longbow.Game;
 
 /// <summary>
-/// An enemy that comes on is not simply there: its figure fades in over a moment (a walker coming in at the
-/// field's edge, a thrower onto its stand). Only the pictures change; from its first frame it counts, throws and
-/// takes arrows as before.
+/// An enemy that comes on is not simply there: its figure fades in over a moment (a thrower onto its stand; a
+/// walker as it is drawn coming in from the window's edge, see <see cref="EdgeEntry"/>). Only the pictures change;
+/// from its first frame it counts, throws and takes arrows as before.
 /// </summary>
 public class EnemyArrival : Behaviour
 {

@@ -59,6 +59,7 @@ public static class EnemyTemplates
         g.awayDistance = 0f;
         root.AddComponent<HitFlinch>();
         root.AddComponent<EnemyArrival>();
+        root.AddComponent<EdgeEntry>();
         root.AddComponent<FeetOnGround>();
     }
 

@@ -62,6 +62,7 @@ public static class MonsterTemplate
 
         root.AddComponent<Animator>().Controller = Clips();
         root.AddComponent<Monster>();
+        root.AddComponent<EdgeEntry>();
     }
 
     // ---------------------------------------------------------------- poses
