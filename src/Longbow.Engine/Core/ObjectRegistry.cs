@@ -32,6 +32,9 @@ internal sealed class ObjectRegistry
         foreach (var (tag, n) in tags) MembersOf(_byTag, tag, Members.Slot.Tag).MakeRoom(n);
     }
 
+    /// <summary>Room for this many more live objects of one name before its list grows.</summary>
+    public void MakeRoomForName(string name, int count) => MembersOf(_byName, name, Members.Slot.Name).MakeRoom(count);
+
     public void Renamed(GameObject go, string old) { Remove(_byName, old, go); Add(_byName, go.Name, go, Members.Slot.Name); }
     public void Retagged(GameObject go, string old) { Remove(_byTag, old, go); Add(_byTag, go.Tag, go, Members.Slot.Tag); }
 

@@ -173,8 +173,7 @@ public sealed partial class World
     /// Room in the finds' lists for <paramref name="count"/> more live objects named <paramref name="name"/>: for
     /// reserved copies that play renames (each shot's arrows), whose new name the reserve cannot know.
     /// </summary>
-    public void MakeRoomForNamed(string name, int count) =>
-        Objects.MakeRoom(0, new Dictionary<string, int> { [name] = count }, new Dictionary<string, int>());
+    public void MakeRoomForNamed(string name, int count) => Objects.MakeRoomForName(name, count);
 
     /// <summary>While batching (scene build, template copy) creation steps wait, then run in creation order.</summary>
     internal void BeginBatch()
