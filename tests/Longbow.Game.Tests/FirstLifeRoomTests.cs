@@ -62,6 +62,21 @@ public class FirstLifeRoomTests
     }
 
     [Fact]
+    public void An_arrow_stuck_again_in_a_later_life_stays_when_its_first_lifes_entry_is_let_go()
+    {
+        using var arena = new EnemyArena(5, health: 100_000f);
+        var again = Incoming.Throw(arena.World, arena.Run, "EnemyArrow", BodyPoint);
+        arena.World.Destroy(again);
+        arena.Run.Seconds(7f);
+        Assert.Same(again, Incoming.Throw(arena.World, arena.Run, "EnemyArrow", BodyPoint));
+        // Its first life's entry is now the oldest, and the next arrows push it out.
+        for (int i = 0; i < HandCorrection.MostStuckArrows - 1; i++)
+            Incoming.Throw(arena.World, arena.Run, "EnemyArrow", BodyPoint);
+        Assert.True(again);
+        Assert.Contains(again, arena.Hc.arrow_Hit);
+    }
+
+    [Fact]
     public void The_most_arrows_per_shot_is_the_most_any_bow_lets_fly()
     {
         Assert.Equal(HandCorrection.MostArrowsPerShot, Enumerable.Range(0, 10).Max(HandCorrection.ArrowsPerShot));

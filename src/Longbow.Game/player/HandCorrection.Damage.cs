@@ -63,7 +63,8 @@ public partial class HandCorrection
     {
         var oldest = arrow_Hit[0];
         arrow_Hit.RemoveAt(0);
-        // Still in the life it stuck in; a later life of the same copy stuck again keeps its entry.
+        // A later life of the same copy stuck again further down the list keeps its entry and stays.
+        if (arrow_Hit.Contains(oldest)) return;
         if (arrowHitLives.TryGetValue(oldest, out int life) && oldest.InstanceId == life)
         {
             arrowHitLives.Remove(oldest);
