@@ -95,11 +95,11 @@ public static class GameplayHero
     /// <summary>What the shots of a busy level make, made while the level loads, so that no shot of play makes any.</summary>
     static void ReserveShots(World world, GameObject arrow)
     {
-        int bowType = world.Prefs.GetInt(StaticStrings.Instance.bowType, 0);
-        world.Reserve(arrow, ShotsReserved * HandCorrection.ArrowsPerShot(bowType));
-        world.MakeRoomForNamed(HandCorrection.ShotArrowName, ShotsReserved * HandCorrection.ArrowsPerShot(bowType));
+        int perShot = HandCorrection.ArrowsPerShot(world.Prefs.GetInt(StaticStrings.Instance.bowType, 0));
+        world.Reserve(arrow, ShotsReserved * perShot);
+        world.MakeRoomForNamed(HandCorrection.ShotArrowName, ShotsReserved * perShot);
         // A shot of more than one arrow gets the check of its arrows on its container.
-        var parts = HandCorrection.ArrowsPerShot(bowType) > 1 ? new[] { typeof(multipleCheck) } : Type.EmptyTypes;
+        var parts = perShot > 1 ? new[] { typeof(multipleCheck) } : Type.EmptyTypes;
         world.Reserve(world.Templates.Get("EmptyObject"), ShotsReserved, parts);
         world.Reserve(world.Templates.Get("BloodSpill"), BloodReserved);
         // A thrown arrow is renamed as it goes. (Its copies are not reserved: that would build its template, and
