@@ -45,6 +45,8 @@ public class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--level")]
     [InlineData("--level", "0")]
+    [InlineData("--level", "101")]
+    [InlineData("--level", "500")]
     [InlineData("--level", "ten")]
     [InlineData("--size", "1280")]
     [InlineData("--size", "10x10")]

@@ -80,7 +80,9 @@ public static class CommandLine
                     o = o with { Scene = scene };
                     break;
                 case "--level":
-                    if (!TryInt(Value(), 1, 1000, out var level)) return Fail("--level needs a level number from 1 to 1000");
+                    // Only levels the game has: past the campaign's end a battle would be an empty field.
+                    if (!TryInt(Value(), 1, LevelNumbers.Endless, out var level) || (level > LevelNumbers.LastCampaign && level != LevelNumbers.Endless))
+                        return Fail($"--level needs a campaign level from 1 to {LevelNumbers.LastCampaign}, or {LevelNumbers.Endless} for endless");
                     o = o with { Level = level };
                     break;
                 case "--lang":
