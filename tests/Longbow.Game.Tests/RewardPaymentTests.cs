@@ -117,31 +117,33 @@ public class RewardPaymentTests
         Assert.True(c.World.Log.Contains("RewardVideo"));
     }
 
-    [Fact]
-    public void The_level_success_reward_pays_the_level_coins_again_and_shows_twice_them()
+    /// <summary>Level 3 won with 20 coins in the store, its board up with the coins it paid.</summary>
+    static (Results board, int won) LevelThreeWon(TestGame g)
     {
-        using var g = new TestGame(store: p => p.SetInt("totalCoins", 20));
         g.StartLevel(3);
         EndOfGame.WaitForAds(g);
         var r = EndOfGame.End(g, 3, 3);
         g.Run.Seconds(1.6f);
-        int won = int.Parse(r.Coins_Won!.Text);
+        return (r, int.Parse(r.Coins_Won!.Text));
+    }
+
+    [Fact]
+    public void The_level_success_reward_pays_the_level_coins_again_and_shows_twice_them()
+    {
+        using var g = new TestGame(store: p => p.SetInt("totalCoins", 20));
+        var (r, won) = LevelThreeWon(g);
         g.Run.Click(g.World.Find("DoubleCoins")!);
         g.World.Ads.Current!.Complete();
         EndOfGame.WaitForAds(g);
         g.Run.Frames(2);
         Assert.Equal(20 + 2 * won, g.Prefs.GetInt("totalCoins"));
-        Assert.Equal(NumberFormat.Whole(2 * won), r.Coins_Won.Text);
+        Assert.Equal(NumberFormat.Whole(2 * won), r.Coins_Won!.Text);
     }
     [Fact]
     public void A_level_double_closed_early_stays_on_offer_and_goes_grey_only_once_paid()
     {
         using var g = new TestGame(store: p => p.SetInt("totalCoins", 20));
-        g.StartLevel(3);
-        EndOfGame.WaitForAds(g);
-        var r = EndOfGame.End(g, 3, 3);
-        g.Run.Seconds(1.6f);
-        int won = int.Parse(r.Coins_Won!.Text);
+        var (r, won) = LevelThreeWon(g);
         var doubling = g.World.Find("DoubleCoins")!;
 
         g.Run.Click(doubling);
